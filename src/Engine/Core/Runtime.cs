@@ -1,0 +1,133 @@
+namespace SandSort.Engine;
+
+/// <summary>When a frame system runs within a frame.</summary>
+public enum FramePhase
+{
+    /// <summary>After the clocks advance and posted continuations run: input dispatch.</summary>
+    Input,
+
+    /// <summary>After every component's Update: timers and tweens.</summary>
+    AfterUpdate,
+
+    /// <summary>After every component's LateUpdate: particles, audio.</summary>
+    AfterLateUpdate,
+}
+
+/// <summary>A piece of the engine that runs once per frame in a given phase.</summary>
+public interface IFrameSystem
+{
+    void Tick();
+
+    /// <summary>Forgets all state (between tests, or on a full restart).</summary>
+    void Reset();
+}
+
+/// <summary>
+/// The frame loop. One <see cref="Tick"/> is one frame: clocks, posted continuations, input, starts,
+/// updates, timers and tweens, late updates, particles and audio, end-of-frame destroys, scene activation.
+/// Drawing happens outside, from the model this leaves behind.
+/// </summary>
+public static class Runtime
+{
+    private static readonly Dictionary<FramePhase, List<IFrameSystem>> Systems = new()
+    {
+        [FramePhase.Input] = new(),
+        [FramePhase.AfterUpdate] = new(),
+        [FramePhase.AfterLateUpdate] = new(),
+    };
+
+    internal static readonly Destroyer Destroyer = new();
+
+    /// <summary>Raised after a frame has fully run (the driver and the window draw from here).</summary>
+    public static event Action? FrameEnded;
+
+    /// <summary>Adds a frame system once; adding it again is ignored.</summary>
+    public static void AddSystem(FramePhase phase, IFrameSystem system)
+    {
+        var list = Systems[phase];
+        if (!list.Contains(system)) list.Add(system);
+    }
+
+    public static void Tick(float realDeltaSeconds)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThreadContext.Instance);
+        try
+        {
+            Time.Advance(realDeltaSeconds);
+            MainThreadContext.Instance.Pump();
+            RunPhase(FramePhase.Input);
+            Lifecycle.RunStarts();
+            Lifecycle.RunUpdates();
+            RunPhase(FramePhase.AfterUpdate);
+            Lifecycle.RunLateUpdates();
+            RunPhase(FramePhase.AfterLateUpdate);
+            Destroyer.Flush();
+            Lifecycle.Compact();
+            SceneManager.ProcessPending();
+            FrameEnded?.Invoke();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>Runs frames of a fixed step until <paramref name="seconds"/> of unscaled time have passed.</summary>
+    public static void Run(float seconds, float step = 1f / 60f)
+    {
+        var frames = (int)MathF.Ceiling(seconds / step - 1e-4f);
+        for (var i = 0; i < frames; i++) Tick(step);
+    }
+
+    /// <summary>Tells every awake component that the application paused or resumed.</summary>
+    public static void SetApplicationPaused(bool paused) => Lifecycle.BroadcastPause(paused);
+
+    /// <summary>Builds objects outside a scene load so that they wake together (as a template does).</summary>
+    public static IDisposable BuildBatch()
+    {
+        Lifecycle.BeginBuild();
+        return new EndBatch();
+    }
+
+    /// <summary>Drops every scene, object, system state and clock: a clean engine for the next test or run.</summary>
+    public static void Reset()
+    {
+        foreach (var list in Systems.Values)
+            foreach (var s in list) s.Reset();
+        Destroyer.Reset();
+        Lifecycle.Reset();
+        SceneManager.Reset();
+        Time.Reset();
+        MainThreadContext.Instance.Reset();
+        FrameEnded = null;
+    }
+
+    private static void RunPhase(FramePhase phase)
+    {
+        var list = Systems[phase];
+        for (var i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                list[i].Tick();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{list[i].GetType().Name} failed: {e}");
+            }
+        }
+    }
+
+    private sealed class EndBatch : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (_done) return;
+            _done = true;
+            Lifecycle.EndBuild();
+        }
+    }
+}

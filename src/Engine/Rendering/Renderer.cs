@@ -1,0 +1,18 @@
+namespace SandSort.Engine;
+
+/// <summary>Whether a world renderer is clipped by the sprite masks that cover its sorting order.</summary>
+public enum SpriteMaskInteraction { None, VisibleInsideMask, VisibleOutsideMask }
+
+/// <summary>
+/// Base of everything drawn in the world. Drawing order: <see cref="sortingLayer"/> first, then
+/// <see cref="sortingOrder"/>, then hierarchy order.
+/// </summary>
+public abstract class Renderer : Component
+{
+    public int sortingLayer { get; set; }
+    public int sortingOrder { get; set; }
+    public SpriteMaskInteraction maskInteraction { get; set; }
+
+    /// <summary>The combined sort key of layer and order.</summary>
+    public long SortKey => ((long)sortingLayer << 32) + sortingOrder;
+}

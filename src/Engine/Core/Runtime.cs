@@ -38,6 +38,8 @@ public static class Runtime
 
     internal static readonly Destroyer Destroyer = new();
 
+    static Runtime() => AddSystem(FramePhase.Input, InputSystem.Instance);
+
     /// <summary>Raised after a frame has fully run (the driver and the window draw from here).</summary>
     public static event Action? FrameEnded;
 
@@ -99,6 +101,10 @@ public static class Runtime
         Lifecycle.Reset();
         SceneManager.Reset();
         Time.Reset();
+        Camera.ResetAll();
+        Canvas.ResetAll();
+        Button.ResetEvents();
+        Screen.Reset();
         MainThreadContext.Instance.Reset();
         FrameEnded = null;
     }

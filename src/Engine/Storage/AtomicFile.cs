@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text;
+
+namespace SandSort.Engine;
+
+/// <summary>
+/// Whole-file writes that never leave a half-written target: the bytes go to a temp file in the same
+/// folder, are flushed to disk, and the temp file is renamed over the target.
+/// </summary>
+public static class AtomicFile
+{
+    private const string TempSuffix = ".tmp";
+    private const string CorruptSuffix = ".corrupt-";
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    public static void Write(string path, string text) => Write(path, Utf8.GetBytes(text));
+
+    public static void Write(string path, byte[] bytes)
+    {
+        var target = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        var temp = target + TempSuffix;
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, target, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>The file's text, or null when it does not exist. Other read failures throw.</summary>
+    public static string? TryRead(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path, Utf8);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Moves a damaged file out of the way to "&lt;path&gt;.corrupt-&lt;yyyyMMdd-HHmmss&gt;" (made unique)
+    /// and logs one error naming the file and <paramref name="reason"/>.
+    /// Returns where the file went, or null when it could not be moved (also logged).
+    /// </summary>
+    public static string? KeepAside(string path, string reason)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = UniqueName(path + CorruptSuffix + stamp);
+        try
+        {
+            File.Move(path, aside);
+            Log.Error($"{path} is damaged ({reason}); kept aside as {Path.GetFileName(aside)}");
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} is damaged ({reason}) and could not be kept aside: {e.Message}");
+            return null;
+        }
+    }
+
+    private static string UniqueName(string candidate)
+    {
+        var name = candidate;
+        for (var n = 1; File.Exists(name) || Directory.Exists(name); n++) name = $"{candidate}-{n}";
+        return name;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"could not remove the temp file {path}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace SandSort.Engine;
+
+/// <summary>
+/// The application data folder, where the player's settings, save file and other files live.
+/// Chosen by <see cref="Override"/> (the app's --data-dir), else the SANDSORT_DATA_DIR environment
+/// variable, else the user's local application data folder + "SandSort". Created on first use.
+/// </summary>
+public static class DataFolder
+{
+    public const string EnvironmentVariable = "SANDSORT_DATA_DIR";
+    private const string ApplicationFolderName = "SandSort";
+
+    private static readonly object Gate = new();
+    private static string? _override;
+    private static string? _resolved;
+
+    /// <summary>The full path of the folder; it exists once this returns.</summary>
+    public static string Path
+    {
+        get
+        {
+            lock (Gate)
+            {
+                if (_resolved is null)
+                {
+                    var path = System.IO.Path.GetFullPath(_override ?? FromEnvironment() ?? DefaultPath());
+                    Directory.CreateDirectory(path);
+                    _resolved = path;
+                }
+                return _resolved;
+            }
+        }
+    }
+
+    /// <summary>Uses <paramref name="path"/> as the data folder from now on; null returns to the default choice.</summary>
+    public static void Override(string? path)
+    {
+        lock (Gate)
+        {
+            _override = string.IsNullOrWhiteSpace(path) ? null : path;
+            _resolved = null;
+        }
+    }
+
+    /// <summary>The full path of a file (or sub-path) inside the data folder.</summary>
+    /// <exception cref="ArgumentException">The name is empty, rooted or escapes the folder.</exception>
+    public static string Combine(string fileName) => SafePath.Resolve(Path, fileName);
+
+    private static string? FromEnvironment()
+    {
+        var value = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        return string.IsNullOrWhiteSpace(value) ? null : value;
+    }
+
+    private static string DefaultPath()
+    {
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        if (string.IsNullOrEmpty(local))
+        {
+            local = System.IO.Path.Combine(AppContext.BaseDirectory, "data");
+            Log.Warning($"no local application data folder on this system; using {local}");
+        }
+        return System.IO.Path.Combine(local, ApplicationFolderName);
+    }
+}

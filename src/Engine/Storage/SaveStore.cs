@@ -1,0 +1,65 @@
+using System.Text.Json;
+
+namespace SandSort.Engine;
+
+/// <summary>
+/// The save file of typed values: any value System.Text.Json can write (numbers, bools, strings, enums by
+/// name, lists, small records and classes with public fields or properties) under string keys, in
+/// "save.json" in the data folder. Every load reads a fresh copy; every save replaces the key's value whole.
+/// Changes are written at <see cref="Flush"/>, at the end of any frame with changes, and on process exit.
+/// </summary>
+public static class SaveStore
+{
+    public const string FileName = "save.json";
+
+    private static readonly JsonStoreFile File = new(FileName);
+
+    public static void Save<T>(string key, T value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var node = JsonSerializer.SerializeToNode(value, StoreJson.Options);
+        File.Change(root => root[key] = node);
+    }
+
+    /// <summary>
+    /// The stored value, or <paramref name="defaultValue"/> when the key is absent or null. A value that
+    /// cannot be read as <typeparamref name="T"/> is logged and left as it is, and the default is returned.
+    /// </summary>
+    public static T Load<T>(string key, T defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return File.Read(root =>
+        {
+            if (!root.TryGetPropertyValue(key, out var node) || node is null) return defaultValue;
+            try
+            {
+                return node.Deserialize<T>(StoreJson.Options) ?? defaultValue;
+            }
+            catch (Exception e) when (StoreJson.IsConversionFailure(e))
+            {
+                Log.Error($"{FileName}: the value of '{key}' cannot be read as {typeof(T).Name} ({e.Message}); using the default");
+                return defaultValue;
+            }
+        });
+    }
+
+    public static bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return File.Read(root => root.ContainsKey(key));
+    }
+
+    public static void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        File.Change(root => root.Remove(key));
+    }
+
+    public static void DeleteAll() => File.Change(root => root.Clear());
+
+    /// <summary>Writes pending changes to disk now.</summary>
+    public static void Flush() => File.Flush();
+
+    /// <summary>Forgets unsaved changes and reads the file again on next use.</summary>
+    public static void Reload() => File.Forget();
+}

@@ -10,34 +10,13 @@ public static class ContentRoot
     public const string EnvironmentVariable = "SANDSORT_CONTENT_DIR";
     public const string FolderName = "content";
 
-    private static readonly object Gate = new();
-    private static string? _override;
-    private static string? _resolved;
+    private static readonly FolderChoice Choice = new(EnvironmentVariable, Search, createOnFirstUse: false);
 
     /// <summary>The full path of the content folder (it may not exist when nothing was found).</summary>
-    public static string Path
-    {
-        get
-        {
-            lock (Gate) return _resolved ??= System.IO.Path.GetFullPath(_override ?? FromEnvironment() ?? Search());
-        }
-    }
+    public static string Path => Choice.Path;
 
     /// <summary>Uses <paramref name="path"/> as the content folder from now on; null returns to the default search.</summary>
-    public static void Override(string? path)
-    {
-        lock (Gate)
-        {
-            _override = string.IsNullOrWhiteSpace(path) ? null : path;
-            _resolved = null;
-        }
-    }
-
-    private static string? FromEnvironment()
-    {
-        var value = Environment.GetEnvironmentVariable(EnvironmentVariable);
-        return string.IsNullOrWhiteSpace(value) ? null : value;
-    }
+    public static void Override(string? path) => Choice.Override(path);
 
     private static string Search()
     {

@@ -21,16 +21,12 @@ public static class Resources
     {
         ArgumentNullException.ThrowIfNull(path);
         var name = Normalize(path);
-        lock (Gate)
+        if (!SafePath.IsPlainRelative(name))
         {
-            if (Registered.TryGetValue(name, out var registered)) return registered;
-            if (!SafePath.IsPlainRelative(name))
-            {
-                Log.Error($"resource path '{path}' is refused: it must stay inside the content folder");
-                return null;
-            }
-            return LoadFile(name);
+            Log.Error($"resource path '{path}' is refused: it must stay inside the content folder");
+            return null;
         }
+        lock (Gate) return Registered.TryGetValue(name, out var registered) ? registered : LoadFile(name);
     }
 
     /// <summary>Makes <paramref name="text"/> the resource at <paramref name="path"/>, over any file there.</summary>

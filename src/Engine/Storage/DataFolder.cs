@@ -10,47 +10,17 @@ public static class DataFolder
     public const string EnvironmentVariable = "SANDSORT_DATA_DIR";
     private const string ApplicationFolderName = "SandSort";
 
-    private static readonly object Gate = new();
-    private static string? _override;
-    private static string? _resolved;
+    private static readonly FolderChoice Choice = new(EnvironmentVariable, DefaultPath, createOnFirstUse: true);
 
     /// <summary>The full path of the folder; it exists once this returns.</summary>
-    public static string Path
-    {
-        get
-        {
-            lock (Gate)
-            {
-                if (_resolved is null)
-                {
-                    var path = System.IO.Path.GetFullPath(_override ?? FromEnvironment() ?? DefaultPath());
-                    Directory.CreateDirectory(path);
-                    _resolved = path;
-                }
-                return _resolved;
-            }
-        }
-    }
+    public static string Path => Choice.Path;
 
     /// <summary>Uses <paramref name="path"/> as the data folder from now on; null returns to the default choice.</summary>
-    public static void Override(string? path)
-    {
-        lock (Gate)
-        {
-            _override = string.IsNullOrWhiteSpace(path) ? null : path;
-            _resolved = null;
-        }
-    }
+    public static void Override(string? path) => Choice.Override(path);
 
     /// <summary>The full path of a file (or sub-path) inside the data folder.</summary>
     /// <exception cref="ArgumentException">The name is empty, rooted or escapes the folder.</exception>
     public static string Combine(string fileName) => SafePath.Resolve(Path, fileName);
-
-    private static string? FromEnvironment()
-    {
-        var value = Environment.GetEnvironmentVariable(EnvironmentVariable);
-        return string.IsNullOrWhiteSpace(value) ? null : value;
-    }
 
     private static string DefaultPath()
     {

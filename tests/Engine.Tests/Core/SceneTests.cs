@@ -1,0 +1,93 @@
+using SandSort.Engine;
+
+namespace SandSort.Engine.Tests.Core;
+
+public class SceneTests : EngineTestBase
+{
+    private readonly List<string> _events = new();
+
+    public SceneTests()
+    {
+        SceneManager.Register(0, "First", _ => new GameObject("first object"));
+        SceneManager.Register(1, "Second", _ => new GameObject("second object"));
+        SceneManager.sceneLoaded += (s, _) => _events.Add($"loaded {s.name}");
+        SceneManager.sceneUnloaded += s => _events.Add($"unloaded {s.name}");
+        SceneManager.activeSceneChanged += (_, s) => _events.Add($"active {s.name}");
+    }
+
+    [Fact]
+    public void Loading_replaces_the_scene_but_keeps_objects_marked_to_survive()
+    {
+        SceneManager.LoadScene(0);
+        var kept = new GameObject("kept");
+        EngineObject.DontDestroyOnLoad(kept);
+        var first = GameObject.Find("first object");
+
+        SceneManager.LoadScene(1);
+
+        Assert.True(first == null);
+        Assert.True(kept != null);
+        Assert.NotNull(GameObject.Find("second object"));
+        Assert.Same(kept, GameObject.Find("kept"));
+        Assert.Equal(new[] { "active First", "loaded First", "unloaded First", "active Second", "loaded Second" }, _events);
+    }
+
+    [Fact]
+    public void Held_activation_waits_until_allowed()
+    {
+        SceneManager.LoadScene(0);
+        var op = SceneManager.LoadSceneAsync(1);
+        op.allowSceneActivation = false;
+        Frames(10);
+        Assert.Equal("First", SceneManager.GetActiveScene().name);
+        Assert.Equal(0.9f, op.progress, 3);
+        Assert.False(op.isDone);
+
+        op.allowSceneActivation = true;
+        Frames(1);
+        Assert.True(op.isDone);
+        Assert.Equal("Second", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void A_failing_scene_builder_is_logged_and_leaves_a_scene()
+    {
+        SceneManager.Register(2, "Broken", _ => throw new InvalidOperationException("no art"));
+        SceneManager.LoadScene(2);
+        Assert.Equal("Broken", SceneManager.GetActiveScene().name);
+        Assert.Contains(Logged, l => l.level == LogLevel.Error && l.message.Contains("no art"));
+    }
+
+    [Fact]
+    public void Await_in_game_code_resumes_on_the_game_loop()
+    {
+        var loopThread = Environment.CurrentManagedThreadId;
+        int? resumedOn = null;
+        var resumedFrame = -1;
+
+        async void Run()
+        {
+            await Task.Run(() => Thread.Sleep(10));
+            resumedOn = Environment.CurrentManagedThreadId;
+            resumedFrame = Time.frameCount;
+        }
+
+        var go = new GameObject("runner");
+        var starter = go.AddComponent<Starter>();
+        starter.Action = Run;
+        Frames(1);
+        for (var i = 0; i < 200 && resumedOn is null; i++)
+        {
+            Thread.Sleep(5);
+            Frames(1);
+        }
+        Assert.Equal(loopThread, resumedOn);
+        Assert.True(resumedFrame > 1);
+    }
+
+    private sealed class Starter : Component
+    {
+        public Action? Action;
+        protected internal override void Start() => Action?.Invoke();
+    }
+}

@@ -1,0 +1,54 @@
+using System.Text.RegularExpressions;
+
+namespace SandSort.Engine.Tests.Storage;
+
+public sealed class AtomicFileTests : TempDataFolderTest
+{
+    [Fact]
+    public void Write_replaces_the_whole_file_and_leaves_no_temp_file()
+    {
+        var path = InFolder("data.json");
+        File.WriteAllText(path, new string('x', 10_000));
+
+        AtomicFile.Write(path, "{\"a\":1}");
+
+        Assert.Equal("{\"a\":1}", File.ReadAllText(path));
+        Assert.Equal(new[] { path }, Directory.GetFiles(Folder));
+    }
+
+    [Fact]
+    public void Write_creates_a_missing_folder()
+    {
+        var path = InFolder(Path.Combine("sub", "data.bin"));
+
+        AtomicFile.Write(path, new byte[] { 1, 2, 3 });
+
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void TryRead_of_a_missing_file_is_null()
+    {
+        Assert.Null(AtomicFile.TryRead(InFolder("absent.json")));
+        Assert.Null(AtomicFile.TryRead(InFolder(Path.Combine("no-such-dir", "absent.json"))));
+    }
+
+    [Fact]
+    public void KeepAside_moves_the_file_to_a_unique_stamped_name_and_logs_one_error()
+    {
+        var path = InFolder("save.json");
+        File.WriteAllText(path, "first");
+        var first = AtomicFile.KeepAside(path, "broken header");
+        File.WriteAllText(path, "second");
+        var second = AtomicFile.KeepAside(path, "broken again");
+
+        Assert.False(File.Exists(path));
+        Assert.Matches(new Regex(@"save\.json\.corrupt-\d{8}-\d{6}(-\d+)?$"), first!);
+        Assert.NotEqual(first, second);
+        Assert.Equal("first", File.ReadAllText(first!));
+        Assert.Equal("second", File.ReadAllText(second!));
+        Assert.Equal(2, Errors.Count);
+        Assert.Contains("save.json", Errors[0]);
+        Assert.Contains("broken header", Errors[0]);
+    }
+}

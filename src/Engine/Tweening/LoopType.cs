@@ -1,0 +1,14 @@
+namespace SandSort.Engine;
+
+/// <summary>What a looping tween does at the end of each cycle.</summary>
+public enum LoopType
+{
+    /// <summary>Jump back to the start and play forward again.</summary>
+    Restart,
+
+    /// <summary>Play backward to the start, then forward again, and so on.</summary>
+    Yoyo,
+
+    /// <summary>Play forward again from where the last cycle ended (value tweens only; sequences restart).</summary>
+    Incremental,
+}

@@ -1,0 +1,58 @@
+using SandSort.Engine;
+using SandSort.Game.Art.Catalogue;
+using SandSort.Game.Art.Sand;
+using SandSort.Game.Art.Tubes;
+using SandSort.Game.Art.Output;
+using SandSort.Game.Art.Ui;
+using SandSort.Game.Art.Icons;
+using SandSort.Game.Art.Effects;
+using SandSort.Game.Art.Backgrounds;
+
+namespace SandSort.Game.Art;
+
+/// <summary>
+/// The game's generated art: every sprite by name, made on first request and then kept (thread-safe),
+/// the sand colours by colour type and the interior geometry of each tube skin.
+/// </summary>
+public static class ArtKit
+{
+    private static readonly SpriteCatalogue Catalogue = new(
+    [
+        TubeSprites.Group,
+        PropTubeSprites.Group,
+        SandSprites.Group,
+        UiSprites.Group,
+        IconSprites.Group,
+        EffectSprites.Group,
+        BackgroundSprites.Group,
+    ]);
+
+    public static IReadOnlyList<string> Names => Catalogue.Names;
+
+    /// <summary>The sprite families, in catalogue order (for reviews and timing).</summary>
+    public static IReadOnlyList<SpriteGroup> Groups => Catalogue.Groups;
+
+    public static IReadOnlyList<Color> SandColors => SandPalette.Colours;
+
+    public static bool Contains(string name) => Catalogue.Contains(name);
+
+    /// <exception cref="KeyNotFoundException">No sprite has that name.</exception>
+    public static Sprite Get(string name) => Catalogue.Get(name);
+
+    public static Color SandColor(int type) => SandPalette.Of(type);
+
+    /// <summary>Interior geometry of the skin named "Skin{n}".</summary>
+    public static TubeShape GetTubeShape(string skinName) => TubeSkins.ByName(skinName).Shape;
+
+    public static TubeShape GetTubeShape(int skin) => TubeSkins.All[skin].Shape;
+
+    /// <summary>Makes the named sprites on worker threads, so later requests find them ready.</summary>
+    public static Task Prefetch(IEnumerable<string> names)
+    {
+        var list = names.ToList();
+        return Task.Run(() => Parallel.ForEach(list, name => Get(name)));
+    }
+
+    /// <summary>Every sprite on one sheet with its name, on a grey checker board.</summary>
+    public static PixelImage RenderGallery(int width, int height) => ArtGallery.Render(width, height);
+}

@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using SandSort.Engine;
+
+namespace SandSort.Game.Art.Catalogue;
+
+/// <summary>
+/// Named sprites made on first request and kept in memory. Safe to use from several threads: each sprite
+/// is made once even when requested concurrently.
+/// </summary>
+public sealed class SpriteCatalogue
+{
+    private readonly Dictionary<string, SpriteRecipe> _recipes = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<Sprite>> _made = new(StringComparer.Ordinal);
+
+    public SpriteCatalogue(IReadOnlyList<SpriteGroup> groups)
+    {
+        Groups = groups;
+        foreach (var recipe in groups.SelectMany(g => g.Recipes))
+            if (!_recipes.TryAdd(recipe.Name, recipe)) throw new InvalidOperationException($"sprite '{recipe.Name}' is defined twice");
+        Names = groups.SelectMany(g => g.Recipes).Select(r => r.Name).ToList();
+    }
+
+    public IReadOnlyList<SpriteGroup> Groups { get; }
+
+    public IReadOnlyList<string> Names { get; }
+
+    public bool Contains(string name) => _recipes.ContainsKey(name);
+
+    public Sprite Get(string name)
+    {
+        if (!_recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sprite named '{name}'");
+        return _made.GetOrAdd(name, _ => new Lazy<Sprite>(() => Make(recipe), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    private static Sprite Make(SpriteRecipe recipe)
+    {
+        var clock = Stopwatch.StartNew();
+        var sprite = recipe.Make();
+        Log.Debug($"art: made {recipe.Name} in {clock.Elapsed.TotalMilliseconds:0.0} ms");
+        return sprite;
+    }
+}

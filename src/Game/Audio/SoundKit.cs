@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using SandSort.Engine;
+using SandSort.Game.Audio.Music;
+
+namespace SandSort.Game.Audio;
+
+/// <summary>
+/// The game's synthesised sounds by name, 44.1 kHz mono. Clips are made on first request and kept
+/// (thread-safe). Music takes a few hundred milliseconds per piece, so it can be made ahead with
+/// <see cref="Prefetch"/> and, when <see cref="CacheFolder"/> is set, is stored there and read back on
+/// later runs.
+/// </summary>
+public static class SoundKit
+{
+    public const int SampleRate = 44100;
+
+    /// <summary>Bumped whenever the synthesis changes, so cached renderings of older versions are not used.</summary>
+    public const int GeneratorVersion = 1;
+
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new(StringComparer.Ordinal);
+
+    /// <summary>Where rendered music is cached; null keeps everything in memory only.</summary>
+    public static string? CacheFolder { get; set; }
+
+    public static IReadOnlyList<string> EffectNames { get; } = SoundRecipes.Effects.Keys.ToList();
+
+    public static IReadOnlyList<string> MusicNames { get; } = SoundRecipes.Music.Keys.ToList();
+
+    public static IReadOnlyList<string> Names { get; } = EffectNames.Concat(MusicNames).ToList();
+
+    public static bool Contains(string name) => SoundRecipes.Effects.ContainsKey(name) || SoundRecipes.Music.ContainsKey(name);
+
+    /// <exception cref="KeyNotFoundException">No clip has that name.</exception>
+    public static AudioClip Get(string name)
+    {
+        if (!Contains(name)) throw new KeyNotFoundException($"no sound named '{name}'");
+        return Made.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    /// <summary>Makes the named clips on worker threads.</summary>
+    public static Task Prefetch(IEnumerable<string> names)
+    {
+        var list = names.ToList();
+        return Task.Run(() => Parallel.ForEach(list, name => Get(name)));
+    }
+
+    private static AudioClip Make(string name)
+    {
+        var clock = Stopwatch.StartNew();
+        var samples = SoundRecipes.Music.TryGetValue(name, out var style) ? MakeMusic(style) : SoundRecipes.Effects[name](SampleRate);
+        Log.Debug($"sound: made {name} in {clock.Elapsed.TotalMilliseconds:0} ms");
+        return new AudioClip(name, samples, SampleRate);
+    }
+
+    private static float[] MakeMusic(MusicStyle style)
+    {
+        var folder = CacheFolder;
+        if (folder is not null && ClipCache.TryLoad(folder, style.Name, GeneratorVersion, SampleRate) is { } cached) return cached;
+        var samples = LoopRenderer.Render(style, SampleRate);
+        if (folder is not null) TrySave(folder, style.Name, samples);
+        return samples;
+    }
+
+    private static void TrySave(string folder, string name, float[] samples)
+    {
+        try
+        {
+            ClipCache.Save(folder, name, GeneratorVersion, SampleRate, samples);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"sound cache: cannot write '{name}' ({e.Message})");
+        }
+    }
+}

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using SandSort.App.Driver;
 using SandSort.Engine;
+using SandSort.Game.Board;
 
 namespace SandSort.App;
 
@@ -10,6 +11,15 @@ public static class GameDriverCommands
     public static void AddTo(DriverCommands commands)
     {
         commands.Register("prefs", _ => DriverStep.Done(Prefs()));
+        commands.Register("board", _ => DriverStep.Done(Board()));
+    }
+
+    private static JsonObject Board()
+    {
+        if (MainController2.instance == null) return DriverAnswer.Fail("board", "no board in the loaded scenes");
+        var a = DriverAnswer.Ok("board");
+        foreach (var (key, value) in BoardSnapshot.Describe()) a[key] = value?.DeepClone();
+        return a;
     }
 
     private static JsonObject Prefs()

@@ -8,11 +8,13 @@ public static class HeadlessRunner
 {
     public const float Step = 1f / 60f;
 
-    public static int Run(AppOptions options)
+    /// <param name="options">the command line</param>
+    /// <param name="output">where driver answers go (standard output by default)</param>
+    public static int Run(AppOptions options, TextWriter? output = null)
     {
         var host = new HeadlessDriverHost();
         StartScene.Load(options);
-        using var session = DriverFactory.Open(options, host);
+        using var session = DriverFactory.Open(options, host, output ?? Console.Out);
         var frames = 0;
         var maxFrames = options.MaxFrames ?? (options.MaxSeconds is { } s ? (int)MathF.Ceiling(s / Step) : int.MaxValue);
         // Commands given before the first frame (find, tree, ...) see the freshly loaded scene.

@@ -27,6 +27,11 @@ public static class Program
         {
             return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
         }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"SandSort: {e.Message}");
+            return 2;
+        }
         finally
         {
             SettingsStore.Save();

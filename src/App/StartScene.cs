@@ -1,26 +1,43 @@
 using SandSort.Engine;
+using SandSort.Engine.Desktop.Demo;
+using SandSort.Game.Board;
+using SandSort.Game.Modes.Flow;
+using SandSort.Game.SceneBuilders;
+using SandSort.Game.Services.Sdk.Desktop;
 
 namespace SandSort.App;
 
-/// <summary>Chooses and loads the first scene from the command line.</summary>
+/// <summary>Chooses and loads the first scene from the command line: the game itself, or a development scene.</summary>
 public static class StartScene
 {
+    private const int DevelopmentSceneIndex = 100;
+
     public static void Load(AppOptions options)
     {
-        SceneManager.Register(0, "Demo", DemoPlaceholder);
-        SceneManager.LoadScene(0);
+        DesktopAdSettings.NoAdsSwitch = options.NoAds;
+        if (options.Demo) LoadDevelopmentScene(DemoScene.Name, DemoScene.Build);
+        else if (options.Gallery) LoadDevelopmentScene(GalleryScene.Name, GalleryScene.Build);
+        else if (options.Level is { } level) LoadDevelopmentScene($"Level {level}", scene => BuildPlayground(scene, level));
+        else StartGame();
     }
 
-    private static void DemoPlaceholder(Scene scene)
+    /// <summary>The real start: loading scene, then the home page.</summary>
+    private static void StartGame()
     {
-        var cam = new GameObject("Main Camera");
-        cam.AddComponent<Camera>().orthographicSize = 3f;
-        var canvas = GameObject.CreateUi("Canvas");
-        canvas.AddComponent<Canvas>();
-        var button = GameObject.CreateUi("Button", canvas.transform);
-        button.AddComponent<Image>();
-        button.AddComponent<Button>();
-        var label = GameObject.CreateUi("Label", button.transform);
-        label.AddComponent<Text>().text = "SandSort";
+        GameScenes.RegisterAll();
+        GameLevelSceneBuilder.Install();
+        GameBootstrap.Start();
+    }
+
+    private static void BuildPlayground(Scene scene, int level)
+    {
+        if (!BoardPlayground.Build(scene, level))
+            Log.Error($"level {level} could not be opened; see the line above");
+    }
+
+    private static void LoadDevelopmentScene(string name, Action<Scene> build)
+    {
+        SceneManager.Register(DevelopmentSceneIndex, name, build);
+        SceneManager.LoadScene(DevelopmentSceneIndex);
     }
 }

@@ -1,0 +1,72 @@
+using Raylib_cs;
+
+namespace SandSort.Engine.Desktop;
+
+/// <summary>
+/// Plays the engine's voices on the default sound device: one-shots as sounds made from the clip's
+/// samples (cached per clip), looping voices as streams. Without a device the engine stays silent.
+/// </summary>
+public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly ClipSoundCache _clips = new();
+    private readonly Dictionary<AudioVoice, VoiceOutput> _outputs = new();
+
+    /// <summary>Marks a voice that could not be played, so it is not tried again every frame.</summary>
+    private static readonly object Unplayable = new();
+
+    private RaylibAudioBackend() { }
+
+    /// <summary>Opens the sound device; null (one logged line) when there is none.</summary>
+    public static RaylibAudioBackend? TryCreate()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+        Log.Warning("no audio device: sound is off");
+        return null;
+    }
+
+    public void Start(AudioVoice voice)
+    {
+        voice.BackendHandle = Unplayable;
+        if (voice.Clip.Samples.Length == 0) return;
+        try
+        {
+            VoiceOutput? output = voice.Loop
+                ? new StreamVoiceOutput(voice.Clip, _clips.Pcm(voice.Clip), voice)
+                : _clips.SoundOf(voice.Clip) is { } sound ? new SoundVoiceOutput(sound, voice) : null;
+            if (output is null) return;
+            voice.BackendHandle = output;
+            _outputs[voice] = output;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"clip '{voice.Clip.name}' could not be played: {e.Message}");
+        }
+    }
+
+    public void Stop(AudioVoice voice)
+    {
+        if (voice.BackendHandle is not VoiceOutput output) return;
+        voice.BackendHandle = null;
+        _outputs.Remove(voice);
+        output.Dispose();
+    }
+
+    public void Update(AudioVoice voice)
+    {
+        if (voice.BackendHandle is VoiceOutput output) output.Follow(voice);
+        else if (voice.BackendHandle is null) Start(voice); // started before this backend took over
+    }
+
+    public void Dispose()
+    {
+        foreach (var (voice, output) in _outputs)
+        {
+            output.Dispose();
+            voice.BackendHandle = null;
+        }
+        _outputs.Clear();
+        _clips.Dispose();
+        Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,75 @@
+namespace SandSort.Engine.Desktop;
+
+/// <summary>
+/// Runs the engine in a desktop window: a resizable portrait window showing the phone-shaped view
+/// (letterboxed, dark bars), the mouse as a finger, Escape as the back button, sound on the default
+/// device, and screenshots on request. Everything runs on the calling thread.
+/// </summary>
+public static class DesktopHost
+{
+    private static readonly ScreenshotRequests Screenshots = new();
+    private static volatile bool _quit;
+
+    /// <summary>Whether a window is open and its loop running.</summary>
+    public static bool IsRunning { get; private set; }
+
+    /// <summary>The phone-shaped view inside the window in the current frame (window pixels).</summary>
+    public static Letterbox View { get; internal set; }
+
+    /// <summary>Seconds from opening the window to the end of the first shown frame, after a run.</summary>
+    public static double? LastStartupSeconds { get; private set; }
+
+    /// <summary>
+    /// Opens the window and runs frames until it is closed, <see cref="Quit"/> is called, a limit of the
+    /// options is reached, or <paramref name="perFrame"/> (called every frame before the engine ticks)
+    /// returns false. Returns the process exit code: 0 after a clean stop, 1 when the window could not
+    /// open or a frame failed.
+    /// </summary>
+    public static int Run(DesktopOptions options, Func<bool>? perFrame = null)
+    {
+        if (IsRunning) throw new InvalidOperationException("the desktop window is already running");
+        _quit = false;
+        IsRunning = true;
+        try
+        {
+            return RunWindow(options, perFrame);
+        }
+        finally
+        {
+            IsRunning = false;
+            Screenshots.CancelAll();
+        }
+    }
+
+    /// <summary>Stops the loop after the frame in progress (that frame is still drawn and captured).</summary>
+    public static void Quit() => _quit = true;
+
+    /// <summary>Saves the view as PNG at the end of the next drawn frame; the task tells whether it was written.</summary>
+    public static Task<bool> RequestScreenshot(string path) => Screenshots.Add(path);
+
+    /// <summary>As <see cref="RequestScreenshot(string)"/>, calling <paramref name="written"/> on the loop's thread once done.</summary>
+    public static void RequestScreenshot(string path, Action<bool> written) => Screenshots.Add(path, written);
+
+    private static int RunWindow(DesktopOptions options, Func<bool>? perFrame)
+    {
+        using var window = DesktopWindow.Open(options);
+        if (window is null) return 1;
+        using var audio = options.Audio ? AudioSession.Open() : null;
+        using var renderer = new FrameRenderer();
+        var loop = new FrameLoop(options, perFrame, Screenshots, static () => _quit);
+        try
+        {
+            loop.Run(window, renderer);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"desktop frame failed: {e}");
+            return 1;
+        }
+        finally
+        {
+            LastStartupSeconds = loop.StartupSeconds;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace SandSort.Engine.Desktop;
+
+/// <summary>How the desktop window runs: its size, clock, captures and when it stops.</summary>
+public sealed class DesktopOptions
+{
+    /// <summary>Window width in pixels; with <see cref="Height"/> it also sets the phone's aspect.</summary>
+    public int Width { get; set; } = 480;
+
+    public int Height { get; set; } = 1040;
+
+    public string Title { get; set; } = "SandSort";
+
+    /// <summary>Frames per second the loop aims at; 0 runs as fast as it can.</summary>
+    public int TargetFps { get; set; } = 60;
+
+    /// <summary>When set, every frame ticks exactly this many seconds (deterministic runs and captures).</summary>
+    public float? FixedTimeStep { get; set; }
+
+    /// <summary>Folder that receives frame_00001.png, frame_00002.png, … every <see cref="CaptureEverySeconds"/>.</summary>
+    public string? CaptureDirectory { get; set; }
+
+    public float CaptureEverySeconds { get; set; } = 1f;
+
+    /// <summary>Quit after this many drawn frames.</summary>
+    public int? MaxFrames { get; set; }
+
+    /// <summary>Quit after this many seconds of ticked time.</summary>
+    public float? MaxSeconds { get; set; }
+
+    /// <summary>A screenshot of the last frame, written just before the window closes.</summary>
+    public string? FinalScreenshotPath { get; set; }
+
+    /// <summary>Play sound through the default audio device (silent when there is none).</summary>
+    public bool Audio { get; set; } = true;
+
+    /// <summary>Receives the measured phases of every frame (benchmarks).</summary>
+    public Action<FrameTiming>? FrameTimed { get; set; }
+}

@@ -1,0 +1,95 @@
+namespace SandSort.Engine.Desktop;
+
+/// <summary>
+/// Gives fully transparent pixels a colour so that filtering never blends in black: pixels next to
+/// visible ones take their neighbours' average colour (a few rings deep), the rest take the picture's
+/// average. Alpha is untouched, so the picture looks the same unfiltered.
+/// </summary>
+public static class EdgeBleed
+{
+    private const int Rings = 2;
+
+    /// <summary>A copy of straight RGBA pixels with the colour of transparent pixels filled in.</summary>
+    public static byte[] Apply(byte[] rgba, int width, int height)
+    {
+        var result = (byte[])rgba.Clone();
+        var known = new bool[width * height];
+        var any = FillMeanColour(result, known);
+        if (!any) return result;
+        for (var ring = 0; ring < Rings; ring++) Dilate(result, known, width, height);
+        return result;
+    }
+
+    /// <summary>Marks visible pixels as known and paints every transparent one with their mean colour.</summary>
+    private static bool FillMeanColour(byte[] p, bool[] known)
+    {
+        long r = 0, g = 0, b = 0, n = 0;
+        for (var i = 0; i < known.Length; i++)
+        {
+            if (p[i * 4 + 3] == 0) continue;
+            known[i] = true;
+            r += p[i * 4];
+            g += p[i * 4 + 1];
+            b += p[i * 4 + 2];
+            n++;
+        }
+        if (n == 0 || n == known.Length) return false;
+        for (var i = 0; i < known.Length; i++)
+        {
+            if (known[i]) continue;
+            p[i * 4] = (byte)(r / n);
+            p[i * 4 + 1] = (byte)(g / n);
+            p[i * 4 + 2] = (byte)(b / n);
+        }
+        return true;
+    }
+
+    private static void Dilate(byte[] p, bool[] known, int width, int height)
+    {
+        var grown = new List<int>();
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var i = y * width + x;
+                if (known[i]) continue;
+                if (AverageKnownNeighbours(p, known, width, height, x, y, out var r, out var g, out var b))
+                {
+                    p[i * 4] = r;
+                    p[i * 4 + 1] = g;
+                    p[i * 4 + 2] = b;
+                    grown.Add(i);
+                }
+            }
+        }
+        foreach (var i in grown) known[i] = true;
+    }
+
+    private static bool AverageKnownNeighbours(byte[] p, bool[] known, int width, int height, int x, int y,
+        out byte r, out byte g, out byte b)
+    {
+        int sr = 0, sg = 0, sb = 0, n = 0;
+        for (var dy = -1; dy <= 1; dy++)
+        {
+            var ny = y + dy;
+            if (ny < 0 || ny >= height) continue;
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                var nx = x + dx;
+                if (nx < 0 || nx >= width || (dx == 0 && dy == 0)) continue;
+                var j = ny * width + nx;
+                if (!known[j]) continue;
+                sr += p[j * 4];
+                sg += p[j * 4 + 1];
+                sb += p[j * 4 + 2];
+                n++;
+            }
+        }
+        r = g = b = 0;
+        if (n == 0) return false;
+        r = (byte)(sr / n);
+        g = (byte)(sg / n);
+        b = (byte)(sb / n);
+        return true;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace SandSort.Engine.Desktop;
+
+/// <summary>
+/// Emits textured, tinted quads and triangles into the GPU batch. Positions are window pixels reached
+/// through a matrix; texture coordinates are given with v up and flipped to the texture's top-down rows.
+/// Every vertex carries the current clip code (see <see cref="MaskTable"/>) in its depth, which the
+/// clipping shader reads back; the default shader ignores it.
+/// </summary>
+internal static class QuadBatch
+{
+    /// <summary>Clip codes are stored as depth -(0.25 + code / 2^21): exact in a float, inside the view's depth range.</summary>
+    public const float CodeScale = 2097152f;
+
+    private static float _depth = DepthOf(0);
+    private static readonly Vector2[] Bounds = new Vector2[4];
+    private static bool _bounded;
+
+    /// <summary>The clip code given to the vertices that follow (0: unclipped).</summary>
+    public static void SetClipCode(int code) => _depth = DepthOf(code);
+
+    private static float DepthOf(int code) => -(0.25f + code / CodeScale);
+
+    /// <summary>
+    /// Cuts the quads that follow to a convex quadrilateral in window pixels (a mask's outline), so that
+    /// nothing is rasterised where the mask would discard it anyway.
+    /// </summary>
+    public static void SetBounds(ReadOnlySpan<Vector2> quad)
+    {
+        quad.CopyTo(Bounds);
+        _bounded = true;
+    }
+
+    public static void ClearBounds() => _bounded = false;
+
+    /// <summary>A piece of local space drawn through <paramref name="toWindow"/>.</summary>
+    public static void Piece(uint texture, in Matrix3x2 toWindow, in TexturedBox piece, RlColor color)
+    {
+        var l = piece.Local;
+        var uv = piece.Uv;
+        Quad(texture, color,
+            Vector2.Transform(new Vector2(l.XMin, l.YMax), toWindow), new Vector2(uv.XMin, uv.YMax),
+            Vector2.Transform(new Vector2(l.XMin, l.YMin), toWindow), new Vector2(uv.XMin, uv.YMin),
+            Vector2.Transform(new Vector2(l.XMax, l.YMin), toWindow), new Vector2(uv.XMax, uv.YMin),
+            Vector2.Transform(new Vector2(l.XMax, l.YMax), toWindow), new Vector2(uv.XMax, uv.YMax));
+    }
+
+    public static void Quad(uint texture, RlColor color,
+        Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2, Vector2 p3, Vector2 uv3)
+    {
+        if (_bounded)
+        {
+            QuadWithin(texture, color, [new(p0, uv0), new(p1, uv1), new(p2, uv2), new(p3, uv3)]);
+            return;
+        }
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(p0, uv0);
+        Vertex(p1, uv1);
+        Vertex(p2, uv2);
+        Vertex(p3, uv3);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>The part of a quad inside the bounds, as a fan sent four corners at a time.</summary>
+    private static void QuadWithin(uint texture, RlColor color, ReadOnlySpan<ClipVertex> quad)
+    {
+        Span<ClipVertex> cut = stackalloc ClipVertex[ConvexClipper.MaxVertices];
+        var n = ConvexClipper.Clip(quad, Bounds, cut);
+        if (n < 3) return;
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 1; i + 1 < n; i += 2)
+        {
+            var last = Math.Min(i + 2, n - 1);
+            Vertex(cut[0].Position, cut[0].Uv);
+            Vertex(cut[i].Position, cut[i].Uv);
+            Vertex(cut[i + 1].Position, cut[i + 1].Uv);
+            Vertex(cut[last].Position, cut[last].Uv);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// A triangle, sent as a quad whose last corner repeats the third: the batch stays in quad mode, since a
+    /// change of primitive mode would also reset the batch's texture.
+    /// </summary>
+    public static void Triangle(uint texture, RlColor color, Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2) =>
+        Quad(texture, color, p0, uv0, p1, uv1, p2, uv2, p2, uv2);
+
+    private static void Vertex(Vector2 p, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+        Rlgl.Vertex3f(p.X, p.Y, _depth);
+    }
+}

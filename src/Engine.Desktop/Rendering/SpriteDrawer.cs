@@ -1,0 +1,33 @@
+using System.Numerics;
+using RlColor = Raylib_cs.Color;
+
+namespace SandSort.Engine.Desktop;
+
+/// <summary>Draws sprite renderers (simple or sliced, flipped, tinted) and plain sprites placed by a matrix.</summary>
+internal sealed class SpriteDrawer(TextureCache textures)
+{
+    private readonly List<TexturedBox> _pieces = new();
+
+    public void Draw(SpriteRenderer renderer, in Matrix3x2 worldToWindow)
+    {
+        var sprite = renderer.sprite;
+        if (sprite is null || renderer.color.a <= 0) return;
+        var flip = Matrix3x2.CreateScale(renderer.flipX ? -1 : 1, renderer.flipY ? -1 : 1);
+        var toWindow = flip * renderer.transform.LocalToWorld * worldToWindow;
+        _pieces.Clear();
+        var rect = SpriteGeometry.RectAroundPivot(sprite, renderer.size);
+        if (renderer.drawMode == SpriteDrawMode.Sliced) SpriteGeometry.Sliced(sprite, rect, 1f / sprite.pixelsPerUnit, _pieces);
+        else _pieces.Add(new TexturedBox(rect, Box.Unit));
+        var texture = textures.Get(sprite.texture);
+        var color = ColorBytes.From(renderer.color);
+        foreach (var piece in _pieces) QuadBatch.Piece(texture, toWindow, piece, color);
+    }
+
+    /// <summary>A sprite at its natural size around its pivot, through <paramref name="toWindow"/>.</summary>
+    public void DrawSimple(Sprite sprite, in Matrix3x2 toWindow, RlColor color)
+    {
+        if (color.A == 0) return;
+        var piece = new TexturedBox(SpriteGeometry.RectAroundPivot(sprite, sprite.size), Box.Unit);
+        QuadBatch.Piece(textures.Get(sprite.texture), toWindow, piece, color);
+    }
+}

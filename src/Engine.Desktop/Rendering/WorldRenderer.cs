@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace SandSort.Engine.Desktop;
+
+/// <summary>
+/// Draws the world through the main camera: its background, then every renderer in drawing order, each
+/// clipped by the sprite masks that cover its sorting order (one shader set-up for the whole world).
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private readonly TextureCache _textures;
+    private readonly WorldDrawList _list = new();
+    private readonly MaskTable _masks = new();
+    private readonly MaskClip _clip = new();
+    private readonly SpriteDrawer _sprites;
+    private readonly ParticleDrawer _particles;
+    private readonly RigDrawer _rigs;
+    private readonly MaskShader? _maskShader;
+    private bool _warnedNoCamera;
+
+    public WorldRenderer(TextureCache textures)
+    {
+        _textures = textures;
+        _sprites = new SpriteDrawer(textures);
+        _particles = new ParticleDrawer(textures);
+        _rigs = new RigDrawer(_sprites);
+        _maskShader = MaskShader.TryCreate();
+    }
+
+    public void Draw(Letterbox view)
+    {
+        var camera = Camera.main;
+        if (camera is null)
+        {
+            if (!_warnedNoCamera) Log.Warning("no active camera: the world is not drawn");
+            _warnedNoCamera = true;
+            Raylib_cs.Raylib.ClearBackground(ColorBytes.From(Color.Black));
+            return;
+        }
+        _warnedNoCamera = false;
+        var worldToWindow = ViewMatrices.WorldToWindow(camera, view);
+        _list.Collect();
+        _masks.Build(_list.Masks, worldToWindow);
+        Raylib_cs.Raylib.ClearBackground(ColorBytes.From(camera.backgroundColor.WithAlpha(1f))); // the view's scissor limits it
+        _maskShader?.Begin(_masks, _textures);
+        foreach (var renderer in _list.Renderers) DrawClipped(renderer, worldToWindow);
+        QuadBatch.SetClipCode(0);
+        QuadBatch.ClearBounds();
+        _maskShader?.End();
+    }
+
+    public void Dispose() => _maskShader?.Dispose();
+
+    private void DrawClipped(Renderer renderer, in Matrix3x2 worldToWindow)
+    {
+        _clip.Select(renderer, _list.Masks);
+        var code = _masks.CodeFor(_clip);
+        if (code < 0) return;
+        QuadBatch.SetClipCode(code);
+        Span<Vector2> bounds = stackalloc Vector2[4];
+        if (_masks.Bounds(_clip, bounds)) QuadBatch.SetBounds(bounds);
+        else QuadBatch.ClearBounds();
+        switch (renderer)
+        {
+            case SpriteRenderer sr: _sprites.Draw(sr, worldToWindow); break;
+            case ParticleSystem ps: _particles.Draw(ps, worldToWindow); break;
+            case SkeletonRig rig: _rigs.Draw(rig, worldToWindow); break;
+        }
+    }
+}

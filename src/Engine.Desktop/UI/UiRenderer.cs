@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace SandSort.Engine.Desktop;
+
+/// <summary>
+/// Draws the interface over the world: canvases from back to front by sorting order, and within a canvas
+/// its elements depth-first (children over parents, later siblings over earlier). A canvas nested in
+/// another is drawn on its own turn. Colours carry the groups' opacity and the buttons' tints.
+/// </summary>
+internal sealed class UiRenderer(TextureCache textures, FontLibrary fonts)
+{
+    private readonly ImageDrawer _images = new(textures);
+    private readonly TextDrawer _texts = new(fonts);
+    private readonly Dictionary<Graphic, Color> _tints = new();
+
+    public void Draw(Letterbox view)
+    {
+        var canvasToWindow = ViewMatrices.CanvasToWindow(view);
+        var canvases = Canvas.Active;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            if (!canvas.isActiveAndEnabled) continue;
+            CollectTints(canvas);
+            Visit(canvas.gameObject, canvasToWindow, isCanvasRoot: true);
+        }
+    }
+
+    private void CollectTints(Canvas canvas)
+    {
+        _tints.Clear();
+        foreach (var button in canvas.GetComponentsInChildren<Button>())
+            if (button.enabled && button.targetGraphic is { } g) _tints[g] = button.CurrentTint;
+    }
+
+    private void Visit(GameObject go, in Matrix3x2 canvasToWindow, bool isCanvasRoot)
+    {
+        if (!go.activeSelf || go.IsDestroyed) return;
+        if (!isCanvasRoot && go.GetComponent<Canvas>() is { enabled: true }) return;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { enabled: true } g || g.IsDestroyed || g.transform is not RectTransform) continue;
+            var tint = _tints.TryGetValue(g, out var t) ? t : Color.White;
+            if (g is Image image) _images.Draw(image, canvasToWindow, tint);
+            else if (g is Text text) _texts.Draw(text, canvasToWindow, tint);
+        }
+        var children = go.transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].gameObject, canvasToWindow, isCanvasRoot: false);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using SandSort.Engine;
+using SandSort.Game.Art;
+using SandSort.Game.Common;
+
+namespace SandSort.Game.Board;
+
+/// <summary>
+/// A board scene for playing one numbered level by hand: camera, background, the tube templates in
+/// "StackLists", " TransitBubbleList", the effect pools, the row anchors, the level controller and the
+/// board of the level file. The first level starts the tutorial.
+/// </summary>
+public static class BoardPlayground
+{
+    /// <summary>Orthographic size of the board camera: six tubes 0.47 apart fill a portrait view.</summary>
+    public const float CameraSize = 3.2f;
+
+    public const string BackgroundSprite = "BG0";
+    public const int RowCount = 4;
+
+    /// <summary>
+    /// Fills <paramref name="scene"/> with a playable board of level <paramref name="levelNumber"/> (1-based).
+    /// Returns false, with one logged error, when the level file is missing or refused; nothing is built then.
+    /// </summary>
+    public static bool Build(Scene scene, int levelNumber)
+    {
+        if (!LevelSource.TryReadNumbered(levelNumber, out var level)) return false;
+        Log.Info($"board playground: {LevelFiles.NumberedName(levelNumber)} in scene {scene.name}");
+        BuildScene(level, withTutorial: levelNumber == 1);
+        return true;
+    }
+
+    /// <summary>The objects of the board scene for <paramref name="level"/>; the board itself is built before the first frame.</summary>
+    public static MainController2 BuildScene(LevelData level, bool withTutorial)
+    {
+        CreateCamera();
+        CreateBackground();
+        CreateTemplateStore();
+        _ = new GameObject(TubeParts.TransitBubbleList);
+        CreatePools();
+        BoardSounds.EnsurePourSounds();
+        CreateCanvas();
+        var lines = CreateRows();
+        var controllerObject = new GameObject("MainController");
+        var controller = controllerObject.AddComponent<MainController2>();
+        controller.lines = lines;
+        var starter = controllerObject.AddComponent<BoardStarter>();
+        starter.level = level;
+        starter.withTutorial = withTutorial;
+        return controller;
+    }
+
+    private static void CreateCamera()
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.orthographicSize = CameraSize;
+        camera.backgroundColor = new Color(0.86f, 0.91f, 0.97f, 1f);
+    }
+
+    private static void CreateBackground()
+    {
+        var background = new GameObject("Background").AddComponent<SpriteRenderer>();
+        background.sprite = ArtKit.Get(BackgroundSprite);
+        background.sortingOrder = -1000;
+    }
+
+    private static void CreateTemplateStore()
+    {
+        var store = new GameObject(TubeParts.StackLists).AddComponent<ResourceStore>();
+        TubeTemplates.AddAll(store);
+    }
+
+    private static void CreatePools()
+    {
+        var pools = new GameObject("PoolManager").AddComponent<PoolManager>();
+        pools.templates.Add(new NamedEntry<Template>(PoolNames.SandAdjusting, SandStreamTemplate.Instance));
+        pools.templates.Add(new NamedEntry<Template>(PoolNames.SandSprayFinal, BurstTemplates.Spray));
+        pools.templates.Add(new NamedEntry<Template>(PoolNames.WinFx, BurstTemplates.Firework));
+    }
+
+    /// <summary>"Canvas 0" with the tutorial's hidden "TeachText".</summary>
+    private static void CreateCanvas()
+    {
+        var canvas = GameObject.CreateUi("Canvas 0");
+        canvas.AddComponent<Canvas>();
+        var teach = GameObject.CreateUi("TeachText", canvas.transform);
+        teach.rectTransform!.anchoredPosition = new Vector2(0, 700);
+        teach.rectTransform.sizeDelta = new Vector2(1000, 200);
+        var text = teach.AddComponent<Text>();
+        text.fontSize = 56;
+        text.color = new Color(0.2f, 0.25f, 0.4f, 1f);
+        teach.SetActive(false);
+    }
+
+    private static Transform[] CreateRows()
+    {
+        var holder = new GameObject("Lines");
+        var rows = new Transform[RowCount];
+        for (int r = 0; r < RowCount; r++) rows[r] = new GameObject("Line" + r, holder.transform).transform;
+        return rows;
+    }
+}

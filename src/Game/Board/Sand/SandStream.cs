@@ -1,0 +1,69 @@
+using System.Numerics;
+using SandSort.Engine;
+
+namespace SandSort.Game.Board;
+
+/// <summary>The children of a sand stream ("SandAdjusting") and the states they are set to.</summary>
+public static class SandStream
+{
+    public const string Column = "Sand hu";
+    public const string Grains = "Sand2";
+    public const string Drops = "Sand1";
+    public const string Version1 = "Sandversion1";
+
+    public const float RestingLifetime = 0.59f;
+    public const float RestingGrainSize = 0.02f;
+    public static readonly Vector3 ParkedPosition = new(2.237f, 1.154f, 0);
+
+    public static void SetLifetime(GameObject stream, string child, float lifetime)
+    {
+        var particles = Particles(stream, child);
+        if (particles != null) particles.startLifetime = lifetime;
+    }
+
+    /// <summary>End of the drain: the column and drops vanish, the grains and glints stop being born.</summary>
+    public static void Stop(GameObject stream)
+    {
+        SetActive(stream, Column, false);
+        SetActive(stream, Drops, false);
+        var grains = Particles(stream, Grains);
+        if (grains != null)
+        {
+            grains.startLifetime = 0f;
+            grains.startSize = 0f;
+        }
+        var glints = Particles(stream, Version1);
+        if (glints != null)
+        {
+            glints.startLifetime = 0f;
+            glints.startColor = Color.Clear;
+        }
+    }
+
+    /// <summary>The state a stream is given back to its pool in.</summary>
+    public static void Restore(GameObject stream)
+    {
+        SetActive(stream, Column, true);
+        SetActive(stream, Drops, true);
+        var grains = Particles(stream, Grains);
+        if (grains != null)
+        {
+            grains.startLifetime = RestingLifetime;
+            grains.startSize = RestingGrainSize;
+        }
+        var glints = Particles(stream, Version1);
+        if (glints != null)
+        {
+            glints.startLifetime = RestingLifetime;
+            glints.startColor = Color.White;
+        }
+        stream.transform.position = ParkedPosition;
+        stream.transform.localEulerAngles = Vector3.Zero;
+    }
+
+    public static ParticleSystem? Particles(GameObject stream, string child) =>
+        stream.transform.Find(child)?.gameObject.GetComponent<ParticleSystem>();
+
+    private static void SetActive(GameObject stream, string child, bool active) =>
+        stream.transform.Find(child)?.gameObject.SetActive(active);
+}

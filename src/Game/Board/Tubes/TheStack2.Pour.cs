@@ -1,0 +1,147 @@
+using System.Numerics;
+using SandSort.Engine;
+using SandSort.Game.Modes;
+
+namespace SandSort.Game.Board;
+
+/// <summary>
+/// The pour rule and its animation. The logical state (committed content, an empty target's colour)
+/// changes when the pour starts, so the rule always sees the board as it will be once every running pour ends.
+/// </summary>
+public sealed partial class TheStack2
+{
+    /// <summary>This tube is the target and <paramref name="source"/> the lifted tube.</summary>
+    public void PourIn(TheStack2 source)
+    {
+        var controller = MainController2.instance;
+        if (controller == null) return;
+        int capacity = Config.stack_full_content;
+        if (LevelMode.playingLevelMode == PlayingLevelMode.StepLimit) LevelMode.stepLeft -= 1;
+        DestroyFinger();
+        if (bubbles.Count > 0)
+        {
+            if (source.CurrentType() != CurrentType() || stackContent >= capacity)
+            {
+                Refuse(source);
+                return;
+            }
+            controller.InsertAddList(this);
+        }
+        else
+        {
+            controller.InsertAddList(this);
+            AddDirect(source.CurrentType(), 0, false);
+        }
+        int colour = source.CurrentType();
+        source.ChangeMaskOrder(controller.GetMackCount() * 10 + 500);
+        int moved = source.Reduce(capacity - stackContent, this, () => source.ReturnFrom(this));
+        stackContent += moved;
+        controller.addRecord(source, this, colour, moved);
+        ChooseStack = null;
+    }
+
+    /// <summary>The smaller of <paramref name="amount"/> and the size of the top run.</summary>
+    public int GetReduceCount(int amount)
+    {
+        var top = TopBubble();
+        return top == null ? 0 : Math.Min(amount, GetRealContent(top));
+    }
+
+    /// <summary>Starts pouring at most <paramref name="amount"/> units into <paramref name="target"/>; returns the units that move.</summary>
+    public int Reduce(int amount, TheStack2 target, Action act)
+    {
+        sandCreate = true;
+        MainController2.instance?.AddFlyList(this);
+        StopLift();
+        SetColliderEnabled(false);
+        var draining = TopBubble()!;
+        destination = target.name;
+        int moved = GetReduceCount(amount);
+        var tilt = PourTilt.For(this, target, moved);
+        PrepareTurn(tilt.Lip);
+        AdjustAngle(tilt, moved);
+        stackContent -= moved;
+        var aim = target.transform.position + new Vector3(tilt.OffsetX, Rect.Y * 0.5f, 0);
+        transform.MoveTo(aim, Config.stack_move_aim).SetEase(Ease.Linear)
+            .OnComplete(() => Pour(draining, target, tilt, moved, act));
+        return moved;
+    }
+
+    private void Refuse(TheStack2 source)
+    {
+        source.Back();
+        ChooseStack = null;
+        Pop(true);
+    }
+
+    /// <summary>Hangs the glass on the turning point of the chosen lip.</summary>
+    private void PrepareTurn(string lip)
+    {
+        pivot = Inner.transform.Find(lip);
+        Direction = lip;
+        rotatePivot = transform.Find(lip);
+        Inner.transform.SetParent(rotatePivot, true);
+    }
+
+    /// <summary>Tilts to the start angle while moving to the target; every run reshapes for the tilt.</summary>
+    private void AdjustAngle(PourTilt tilt, int moved)
+    {
+        float time = Config.stack_move_aim;
+        rotatePivot!.localEulerAngles = Vector3.Zero;
+        rotatePivot.LocalRotateTo(tilt.Start, time).SetEase(Ease.Linear)
+            .OnUpdate(() => BroadCastEvent(BubbleEvents.UpdatePosition))
+            .OnComplete(() => BroadCastEvent(BubbleEvents.UpdatePosition));
+        foreach (var bubble in bubbles.ToArray()) bubble.Adjust(1f, moved, tilt.Final.Z, tilt.Start.Z, time);
+    }
+
+    /// <summary>Arrived beside the target: turn to the final angle while the runs drain.</summary>
+    private void Pour(Bubble2 draining, TheStack2 target, PourTilt tilt, int moved, Action act)
+    {
+        float time = Config.stack_rotate_time * moved;
+        rotatePivot!.LocalRotateTo(new Vector3(0, 0, tilt.Final.Z), time).SetEase(Ease.Linear)
+            .OnComplete(() => DrainEnd(draining, moved, act));
+        foreach (var bubble in bubbles.ToArray())
+            bubble.Move(tilt.Final, target, Inner, moved, tilt.Lip, target, tilt.Start);
+    }
+
+    private void DrainEnd(Bubble2 draining, int moved, Action act)
+    {
+        draining.EndStream();
+        draining.ResetSand();
+        draining.ReduceImmediately(moved, null);
+        destination = "";
+        if (GetRealContent(draining) <= 0)
+        {
+            bubbles.Remove(draining);
+            RemoveListener(draining);
+            Destroy(draining.gameObject);
+        }
+        act();
+    }
+
+    /// <summary>Back to the resting place, upright; then the tube is tappable again and the board is checked.</summary>
+    private void ReturnFrom(TheStack2 target)
+    {
+        transform.MoveTo(born_position, Config.stack_move_aim).SetEase(Ease.Linear);
+        BroadCastEvent(BubbleEvents.Back);
+        rotatePivot!.LocalRotateTo(Vector3.Zero, Config.stack_rotate_recover_time).SetEase(Ease.Linear)
+            .OnUpdate(() => BroadCastEvent(BubbleEvents.UpdatePosition))
+            .OnComplete(() => EndOfReturn(target));
+    }
+
+    private void EndOfReturn(TheStack2 target)
+    {
+        BroadCastEvent(BubbleEvents.UpdatePosition);
+        var controller = MainController2.instance;
+        controller?.RemoveFlyList(this);
+        if (controller != null && controller.IsBeingPour(target.name)) controller.RemoveAddList(target);
+        rotatePivot = null;
+        Inner.transform.SetParent(transform, false);
+        Inner.transform.localPosition = _innerLocalPosition;
+        Inner.transform.localEulerAngles = Vector3.Zero;
+        RecoverOrder();
+        BroadCastFinishMsg(name, target.name);
+        SetColliderEnabled(true);
+        controller?.CheckComplete();
+    }
+}

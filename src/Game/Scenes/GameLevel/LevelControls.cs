@@ -1,0 +1,88 @@
+using System.Numerics;
+using SandSort.Engine;
+using SandSort.Game.Art.Ui;
+using SandSort.Game.Board;
+using SandSort.Game.Modes.Flow;
+
+namespace SandSort.Game.SceneBuilders;
+
+/// <summary>
+/// The controls along the bottom of "Canvas 0": undo with its count and video badge, replay, and the
+/// extra-tube button ("video", "add", "tube", "count"); and the hidden skip button that slides in above them.
+/// </summary>
+internal static class LevelControls
+{
+    public const string UndoButtonName = "ButtonUndo";
+    public const string ReplayButtonName = "ButtonReplay";
+    public const float RowHeight = 230f;
+    public const float Spread = 330f;
+    public static readonly Vector2 ButtonSize = new(200, 200);
+    public static readonly Vector2 IconSize = new(112, 112);
+    public static readonly Vector2 BadgeSize = new(84, 84);
+    public static readonly Vector2 BadgePosition = new(66, 66);
+
+    public static void Build(Transform root, MainController2 controller)
+    {
+        UndoButton(root, controller);
+        RoundButton(root, ReplayButtonName, "Icon/Replay", Palette.Blue, 0f, controller.Replay);
+        AddStackButton(root, controller);
+        SkipButton(root, controller);
+    }
+
+    private static void UndoButton(Transform root, MainController2 controller)
+    {
+        var undo = RoundButton(root, UndoButtonName, "Icon/Undo", Palette.Orange, -Spread, controller.Undo);
+        var badge = UiBuild.Element(undo.transform, "Badge", new Vector2(92, 76), BadgePosition);
+        UiBuild.Picture(badge, "Button/Red", Palette.Red);
+        var count = UiBuild.Label(badge.transform, "Count", "5", 50, Color.White, new Vector2(70, 60), new Vector2(0, 3));
+        count.outlineColor = Palette.Darken(Palette.Red, 0.6f);
+        controller.numUndoText = count;
+        var video = UiBuild.Element(undo.transform, "Video", BadgeSize, BadgePosition);
+        UiBuild.Picture(video, "Icon/Video", Palette.Green);
+        video.SetActive(false);
+        controller.videoImage = video;
+    }
+
+    private static void AddStackButton(Transform root, MainController2 controller)
+    {
+        var add = Bottom(root, MainController2.AddStackButtonName, ButtonSize, new Vector2(Spread, RowHeight));
+        var button = UiBuild.Button(add, "Button/Round", Color.White, controller.VideoAddStack);
+        var tube = UiBuild.Picture(UiBuild.Element(add.transform, "tube", IconSize, new Vector2(0, 6)), "Icon/AddTube", Palette.Green);
+        var plus = UiBuild.Element(add.transform, "add", new Vector2(64, 64), new Vector2(-62, -58));
+        var plusImage = UiBuild.Picture(plus, "Button/Green", Palette.Green);
+        UiBuild.Label(plus.transform, "Plus", "+", 56, Color.White, new Vector2(60, 60), new Vector2(0, 4));
+        var video = UiBuild.Picture(UiBuild.Element(add.transform, "video", BadgeSize, BadgePosition), "Icon/Video", Palette.Green);
+        UiBuild.Label(add.transform, "count", "", 44, Palette.Ink, new Vector2(80, 60), new Vector2(0, -70)).gameObject.SetActive(false);
+        controller.videoAddStack = button;
+        var hint = add.AddComponent<AddStackButtonController>();
+        hint.imageFade.AddRange([tube, plusImage, video]);
+    }
+
+    /// <summary>Inactive at its entry point beside the screen's right edge until the controller slides it in.</summary>
+    private static void SkipButton(Transform root, MainController2 controller)
+    {
+        var skip = UiBuild.Element(root, MainController2.SkipButtonName, new Vector2(250, 116), Vector2.Zero);
+        skip.transform.localPosition = MainController2.SkipEntryPosition;
+        UiBuild.Button(skip, "Button/Orange", Palette.Orange, controller.OnSkipped);
+        UiBuild.Picture(UiBuild.Element(skip.transform, "Video", new Vector2(70, 70), new Vector2(-78, 4)), "Icon/Video", Palette.Green);
+        var text = UiBuild.Label(skip.transform, "Text", "", 54, Color.White, new Vector2(140, 80), new Vector2(34, 4));
+        text.outlineColor = Palette.Darken(Palette.Orange, 0.6f);
+        skip.SetActive(false);
+    }
+
+    private static GameObject RoundButton(Transform root, string name, string icon, Color iconColour, float x, Action onClick)
+    {
+        var go = Bottom(root, name, ButtonSize, new Vector2(x, RowHeight));
+        UiBuild.Button(go, "Button/Round", Color.White, onClick);
+        UiBuild.Picture(UiBuild.Element(go.transform, "Icon", IconSize, new Vector2(0, 6)), icon, iconColour);
+        return go;
+    }
+
+    /// <summary>An element standing on the bottom edge, kept above the unsafe strip.</summary>
+    private static GameObject Bottom(Transform root, string name, Vector2 size, Vector2 position)
+    {
+        var element = UiBuild.Element(root, name, size, position, anchorY: 0f);
+        element.AddComponent<UIAdapter>().positionType = AdapterPosition.Bottom;
+        return element;
+    }
+}

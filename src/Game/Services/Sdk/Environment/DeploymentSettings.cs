@@ -1,0 +1,81 @@
+using System.Text.Json;
+using SandSort.Engine;
+using SandSort.Game.Modes.Flow;
+
+namespace SandSort.Game.Services.Sdk.Environment;
+
+/// <summary>
+/// Settings of this deployment, read once from the content file "Deployment/deployment.json": the
+/// application's identity and the SDK-level server's addresses, channels and credential pairs.
+/// A missing or malformed file is logged and the built-in defaults (no addresses, no credentials) are used.
+/// </summary>
+public sealed class DeploymentSettings
+{
+    public const string ResourcePath = "Deployment/deployment";
+
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+    private static DeploymentSettings? _current;
+
+    static DeploymentSettings() => StaticStateReset.Register(() => _current = null);
+
+    public AppSection app { get; init; } = new();
+    public SdkSection sdk { get; init; } = new();
+
+    public static DeploymentSettings Current => _current ??= Load(Resources.LoadText(ResourcePath));
+
+    /// <summary>Parses a settings text; null or bad text gives the defaults, with an error logged.</summary>
+    public static DeploymentSettings Load(string? text)
+    {
+        if (text is null)
+        {
+            Log.Error($"deployment settings '{ResourcePath}' are missing; using built-in defaults");
+            return new DeploymentSettings();
+        }
+        try
+        {
+            return JsonSerializer.Deserialize<DeploymentSettings>(text, Options) ?? new DeploymentSettings();
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"deployment settings '{ResourcePath}' are malformed ({e.Message}); using built-in defaults");
+            return new DeploymentSettings();
+        }
+    }
+
+    public sealed class AppSection
+    {
+        public string productName { get; init; } = "SandSort";
+        public string version { get; init; } = "1.0.0";
+        public string supportEmail { get; init; } = "";
+        public string privacyUrl { get; init; } = "";
+        public string termsUrl { get; init; } = "";
+    }
+
+    public sealed class SdkSection
+    {
+        public string appChannel { get; init; } = "googleplay_lite_us_vantor";
+        public string appChannelGooglePlayOrbel { get; init; } = "googleplay_lite_us_orbel";
+        public string packageIdDrumlin { get; init; } = "";
+        public string packageIdOrbel { get; init; } = "";
+        public EnvironmentAddresses baseApi { get; init; } = new();
+        public EnvironmentAddresses baseApiCn { get; init; } = new();
+        public CredentialPair basicAuthDebug { get; init; } = new();
+        public CredentialPair basicAuthProduction { get; init; } = new();
+    }
+
+    public sealed class EnvironmentAddresses
+    {
+        public string debug { get; init; } = "";
+        public string staging { get; init; } = "";
+        public string production { get; init; } = "";
+    }
+
+    /// <summary>A user name and password for HTTP Basic authentication; never logged.</summary>
+    public sealed class CredentialPair
+    {
+        public string username { get; init; } = "";
+        public string password { get; init; } = "";
+
+        public override string ToString() => "credential pair (hidden)";
+    }
+}

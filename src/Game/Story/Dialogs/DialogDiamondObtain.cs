@@ -1,0 +1,60 @@
+using SandSort.Engine;
+using SandSort.Game.Board;
+using SandSort.Game.Modes.Flow;
+using SandSort.Game.Story.Config;
+using SandSort.Game.Story.Util;
+
+namespace SandSort.Game.Story.Dialogs;
+
+/// <summary>
+/// Confirms a level reward with a burst of diamonds, then leads on: to the next level (or what the caller
+/// chose) or back home. Both ways offer an interstitial, except the next level right after a watched video.
+/// </summary>
+public sealed class DialogDiamondObtain : BelviaDialogsBase
+{
+    public DiamondBurst? diamondEffect { get; set; }
+    public Action? nextButtonClickCallback { get; private set; }
+    public Text? textTitle { get; set; }
+    public Text? textNext { get; set; }
+    public Text? textHome { get; set; }
+
+    public void SetContent(Action? next) => nextButtonClickCallback = next;
+
+    protected override void OnShown()
+    {
+        diamondEffect?.Hide();
+        DialogText.Story(textTitle, "ObtainTitle");
+        DialogText.Story(textNext, "ObtainNext");
+        DialogText.Story(textHome, "ObtainHome");
+        AddOnOpenedCallback(Celebrate);
+        base.OnShown();
+    }
+
+    public void OnNextBtnClick()
+    {
+        var next = nextButtonClickCallback;
+        AddOnClosedCallback(() =>
+        {
+            if (next is not null) next();
+            else ScreenFaderController.LoadingScene(Scenes.GameLevel, forceLoad: true, doFade: false);
+        });
+        OnClose(true, true);
+        if (!DialogMultipleDiamondController.videoShown) AdsController.ShowInterstitialAd(Prefs.Level + 1, AdLog.interstitial_next_level);
+    }
+
+    public void OnBackHomeBtnClick()
+    {
+        AddOnClosedCallback(() =>
+        {
+            ScreenFaderController.LoadingScene(Scenes.Home, forceLoad: false, doFade: true);
+            AdsController.ShowInterstitialAd(Prefs.Level + 1, AdLog.interstitial_back_home);
+        });
+        OnClose(true, true);
+    }
+
+    private void Celebrate()
+    {
+        diamondEffect?.Play();
+        SoundController.PlayClip(AudiosName.ObtainDiamonds, true);
+    }
+}

@@ -1,0 +1,52 @@
+using SandSort.Engine;
+using SandSort.Game.Modes.Flow;
+using SandSort.Game.Tests.Services.Sdk;
+
+namespace SandSort.Game.Tests.Flow;
+
+/// <summary>
+/// The SDK tests' clean engine (temp data folder, recording host, captured log) with frame helpers for the
+/// game flow: register the scenes, change scenes through the loader and run until a condition holds.
+/// </summary>
+public abstract class FlowTestBase : SdkTestBase
+{
+    protected const float Step = 1f / 60f;
+
+    /// <summary>Art and sound are made on worker threads, which log at debug level; the captured lines stay on this thread.</summary>
+    protected FlowTestBase() => Log.MinimumLevel = LogLevel.Info;
+
+    protected static Scene Active => SceneManager.GetActiveScene();
+
+    protected static void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Runtime.Tick(Step);
+    }
+
+    /// <summary>Ticks until <paramref name="done"/> holds; fails after <paramref name="maxFrames"/>. Returns the frames run.</summary>
+    protected static int RunUntil(Func<bool> done, int maxFrames = 600)
+    {
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (done()) return frame;
+            Runtime.Tick(Step);
+        }
+        Assert.Fail($"condition not reached within {maxFrames} frames");
+        return maxFrames;
+    }
+
+    /// <summary>Registers the scenes and makes <paramref name="scene"/> active at once.</summary>
+    protected static void Open(Scenes scene)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene((int)scene);
+        Frames(1);
+    }
+
+    /// <summary>Loads <paramref name="scene"/> through the scene loader and runs until the change has finished.</summary>
+    protected static void ChangeTo(Scenes scene, bool forceLoad = false, bool doFade = true)
+    {
+        var previous = Active;
+        ScreenFaderController.LoadingScene(scene, forceLoad, doFade);
+        RunUntil(() => Active != previous && Active.buildIndex == (int)scene && !ScreenFaderController.IsChangeScene);
+    }
+}

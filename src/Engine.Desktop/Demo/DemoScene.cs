@@ -28,6 +28,8 @@ public static class DemoScene
         AddCrossedMasks(new Vector2(0, -1.9f));
         AddFountain(new Vector2(0, -4.6f));
         AddSpinner(new Vector2(1.6f, 3.6f));
+        AddShelf(new Vector2(0, -0.45f));
+        AddTarget(new Vector2(-1.75f, -0.4f));
         DemoInterface.Build();
     }
 
@@ -128,6 +130,34 @@ public static class DemoScene
         ps.startColor = Sand1;
         ps.startColor2 = Sand3;
         ps.sortingOrder = 50;
+    }
+
+    /// <summary>A sliced sprite stretched under the tubes: its rounded corners keep their size.</summary>
+    private static void AddShelf(Vector2 at)
+    {
+        var go = new GameObject("Shelf");
+        go.transform.localPosition = new Vector3(at, 0);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = DemoArt.RoundedRect("shelf", 64, 64, 24, Color.White, sliced: true);
+        sr.size = new Vector2(3.8f, 0.3f);
+        sr.color = Color.FromHex("#5A6FA8");
+        sr.sortingOrder = -50;
+    }
+
+    /// <summary>A picture repainted every second, drawn turned and mirrored.</summary>
+    private static void AddTarget(Vector2 at)
+    {
+        var go = new GameObject("Target");
+        go.transform.localPosition = new Vector3(at, 0);
+        go.transform.localEulerAngles = new Vector3(0, 0, 20);
+        var image = new PixelImage("target", 40, 40);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = new Sprite("target", image, pixelsPerUnit: DemoArt.PixelsPerUnit);
+        sr.flipX = true;
+        sr.sortingOrder = 60;
+        var cycler = go.AddComponent<ColourCycler>();
+        cycler.image = image;
+        cycler.colours = [Sand1, Sand2, Sand3, Sand4];
     }
 
     private static void AddSpinner(Vector2 at)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SandSort.Engine;
 using SandSort.Game.Board;
+using SandSort.Game.Common;
 using SandSort.Game.Modes;
 using Xunit.Abstractions;
 
@@ -9,7 +10,7 @@ namespace SandSort.Game.Tests.Board;
 /// <summary>
 /// Sweeps every source state (1 to C units in 1 to C runs) over both lips and checks the drawn sand against
 /// the glass frame by frame: every run stays inside its own tube's mask, stands on the lowest point of the
-/// glass, the runs keep their order, the sand keeps its volume when the tilt ends, and it only ever drains.
+/// glass (up to a tilt of 90°, past which the last sand leaves), the runs keep their order, the sand keeps its volume when the tilt ends, and it only ever drains.
 /// </summary>
 public sealed class SandGeometrySweepTests(ITestOutputHelper testOutput) : BoardTestBase
 {
@@ -20,36 +21,41 @@ public sealed class SandGeometrySweepTests(ITestOutputHelper testOutput) : Board
     /// Capacity 4 is tuned exactly. In the five-unit mode one pair name ("S21") serves two top levels, so a
     /// lower run may show up to a third of a unit off when the tilt ends.
     /// </summary>
-    public static TheoryData<int, bool, float, float> Cases => new()
+    public static TheoryData<int, int, bool, float> Cases()
     {
-        { 4, false, 0.05f, Slack },
-        { 4, true, 0.05f, Slack },
-        { 5, false, 0.4f, Slack },
-        { 5, true, 0.4f, Slack },
-    };
+        var cases = new TheoryData<int, int, bool, float>();
+        for (int skin = 0; skin < TubeTemplates.SkinCount; skin++)
+            foreach (bool leftLip in new[] { false, true })
+            {
+                cases.Add(skin, 4, leftLip, 0.05f);
+                cases.Add(skin, 5, leftLip, 0.4f);
+            }
+        return cases;
+    }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_sand_stays_level_and_inside_the_glass_through_every_pour(int capacity, bool leftLip, float volumeTolerance, float orderSlack)
+    public void The_sand_stays_level_and_inside_the_glass_through_every_pour(int skin, int capacity, bool leftLip, float volumeTolerance)
     {
         var mode = capacity == 5 ? PlayingLevelMode.FiveColor : PlayingLevelMode.Default;
         float worst = 0f;
         foreach (var runs in Compositions(capacity))
         {
             Runtime.Reset();
-            worst = MathF.Max(worst, Pour(runs, mode, leftLip, volumeTolerance, orderSlack));
+            GameServices.SelectedSkin = () => TubeTemplates.NameOf(skin);
+            worst = MathF.Max(worst, Pour(runs, mode, leftLip, volumeTolerance));
         }
-        output.WriteLine($"capacity {capacity}, {(leftLip ? "left" : "right")} lip: worst volume error at the start angle {worst:0.000} units");
+        output.WriteLine($"skin {skin}, capacity {capacity}, {(leftLip ? "left" : "right")} lip: worst volume error at the start angle {worst:0.000} units");
     }
 
     /// <summary>Pours the top run of a tube holding <paramref name="runs"/> into an empty tube; returns the worst volume error in units.</summary>
-    private float Pour(int[] runs, PlayingLevelMode mode, bool leftLip, float tolerance, float orderSlack)
+    private float Pour(int[] runs, PlayingLevelMode mode, bool leftLip, float tolerance)
     {
         Build(Level(2), mode);
         var source = leftLip ? Tube(2) : Tube(1);
         var target = leftLip ? Tube(1) : Tube(2);
         for (int i = 0; i < runs.Length; i++) source.AddDirect(i % 2, runs[i], force: true);
-        var glass = new GlassProbe(source, orderSlack);
+        var glass = new GlassProbe(source);
         var upright = source.bubbles.Select(run => glass.UprightArea(run.content)).ToArray();
         float unitArea = glass.UprightArea(1);
         int total = runs.Sum();
@@ -111,7 +117,7 @@ public sealed class SandGeometrySweepTests(ITestOutputHelper testOutput) : Board
     }
 
     /// <summary>The source tube's glass in world space, and the sand drawn in it.</summary>
-    private sealed class GlassProbe(TheStack2 tube, float orderSlack)
+    private sealed class GlassProbe(TheStack2 tube)
     {
         private readonly TubeInterior _interior = TubeInterior.FromMask(tube.Inner.GetComponent<SpriteMask>()!.sprite!);
 
@@ -133,8 +139,8 @@ public sealed class SandGeometrySweepTests(ITestOutputHelper testOutput) : Board
             {
                 var run = tube.bubbles[i];
                 Assert.True(mask.Covers(run.GetOrder()), $"{state}: run {i} draws outside its tube's mask");
-                if (run.Height > 0) Assert.True(run.transform.position.Y <= lowest + Slack, $"{state}: run {i} stands above the bottom of the glass");
-                if (i > 0) Assert.True(BandTop(tube.bubbles[i - 1]) <= BandTop(run) + orderSlack,
+                if (run.Height > 0 && MathF.Abs(tube.rotatePivot?.localEulerAngles.Z ?? 0f) <= 90f) Assert.True(run.transform.position.Y <= lowest + Slack, $"{state}: run {i} stands above the bottom of the glass ({run.transform.position.Y:0.000} > {lowest:0.000}, height {run.Height:0.000}, angle {tube.rotatePivot?.localEulerAngles.Z:0.0})");
+                if (i > 0) Assert.True(BandTop(tube.bubbles[i - 1]) <= BandTop(run) + Slack,
                     $"{state}: run {i - 1} rises above run {i} ({BandTop(tube.bubbles[i - 1]):0.000} > {BandTop(run):0.000}, lip {tube.pivot?.position.Y:0.000}, angle {tube.rotatePivot?.localEulerAngles.Z:0.0}, drain {tube.destination})");
             }
         }

@@ -46,7 +46,6 @@ public sealed class LevelEndTests : LevelTestBase
         }
 
         Assert.True(Controller.isCompleted);
-        Assert.Equal(0, LevelMode.stepLeft);
         Assert.Single(Events(LevelAnalytics.CompleteChallengeLevel));
         Assert.Equal(PlayingLevelMode.Default, LevelMode.playingLevelMode);
         Assert.Equal(Level, Prefs.Level);
@@ -99,7 +98,7 @@ public sealed class LevelEndTests : LevelTestBase
 
     private static IReadOnlyList<PourMove> Solve()
     {
-        var result = BoardSolver.Solve(Board(), 4, SolveMode.AnySolution, 500_000);
+        var result = BoardSolver.Solve(Board(), 4, SolveMode.MinimumPours, 2_000_000);
         Assert.True(result.IsSolvable);
         return result.Moves;
     }

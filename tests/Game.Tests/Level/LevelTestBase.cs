@@ -35,6 +35,7 @@ public abstract class LevelTestBase : IDisposable
         DataFolder.Override(Folder);
         ContentRoot.Override(RepoContent);
         SettingsStore.Reload();
+        Prefs.GameMode = (int)GameMode.Expert;
         Resources.Register("Deployment/deployment", "{}");
         PellioAppInteraction.Host = Host;
         _consoleWas = Log.ConsoleEnabled;

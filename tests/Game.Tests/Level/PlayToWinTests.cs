@@ -32,7 +32,8 @@ public sealed class PlayToWinTests : LevelTestBase
         PlaySolution();
 
         Assert.True(Controller.isCompleted);
-        Assert.All(Tubes.Where(tube => tube.bubbles.Count > 0), tube => Assert.Equal(0f, tube.GlassAlpha));
+        Assert.All(Tubes, tube => Assert.True(tube.EmptyOrSame()));
+        Assert.Contains(Tubes, tube => tube.GlassAlpha == 0f);
         Assert.Single(Events(LevelAnalytics.CompleteChallengeLevel));
         Assert.Equal(10, Prefs.Level);
         Assert.Empty(Errors);

@@ -82,51 +82,99 @@ public sealed class WorldDrawListTests : IDisposable
     }
 
     [Fact]
-    public void Masks_sharing_a_picture_need_one_texture()
+    public void More_masks_than_one_clip_holds_keep_the_first_and_warn_once()
     {
-        var picture = new Sprite("tube", new PixelImage("tube", 4, 4));
-        Mask("tube 1", -4, 5).sprite = picture;
-        Mask("tube 2", -4, 5).sprite = picture;
-        var sand = Sprite("sand", 1);
-        sand.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        var clip = new MaskClip();
-        clip.Select(sand, Collect().Masks);
-        Assert.Equal(2, clip.Masks.Count);
-        Assert.Single(clip.Textures);
-    }
-
-    [Fact]
-    public void Too_many_overlapping_masks_keep_the_first_and_warn_once()
-    {
-        for (var i = 0; i < MaskClip.MaxMasks + 3; i++) Mask($"m{i}", 0, 10).sprite = new Sprite("m", new PixelImage("m", 2, 2));
+        for (var i = 0; i < MaskClip.MaxMasks + 2; i++) Mask($"m{i}", 0, 10);
         var sand = Sprite("sand", 5);
         sand.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         var clip = new MaskClip();
         var masks = Collect().Masks;
         clip.Select(sand, masks);
         clip.Select(sand, masks);
-        Assert.Equal(MaskClip.MaxTextures, clip.Masks.Count); // every mask has its own picture here
-        Assert.Equal("m0", clip.Masks[0].name);
+        Assert.Equal(["m0", "m1", "m2"], clip.Masks.Select(m => m.name));
         Assert.Single(_warnings);
     }
 
     [Fact]
-    public void Clips_are_the_same_when_they_hold_the_same_masks()
+    public void Clip_codes_name_the_mask_slots_and_whether_outside()
     {
         Mask("tube 1", -4, 5);
-        var masks = Collect().Masks;
-        var a = Sprite("a", 1);
-        var b = Sprite("b", 2);
-        a.maskInteraction = b.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        var clipA = new MaskClip();
-        var clipB = new MaskClip();
-        clipA.Select(a, masks);
-        clipB.Select(b, masks);
-        Assert.True(clipA.SameAs(clipB));
-        b.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
-        clipB.Select(b, masks);
-        Assert.False(clipA.SameAs(clipB));
+        Mask("tube 2", 2, 15);
+        Mask("far", 100, 110);
+        var (table, masks) = Table();
+        Assert.Equal(3, table.Count);
+        var (slots, outside) = Decoded(table, ClipOf(3, SpriteMaskInteraction.VisibleInsideMask, masks));
+        Assert.Equal([0, 1], slots);
+        Assert.False(outside);
+        (slots, outside) = Decoded(table, ClipOf(12, SpriteMaskInteraction.VisibleOutsideMask, masks));
+        Assert.Equal([1], slots);
+        Assert.True(outside);
+        Assert.Equal(0, table.CodeFor(ClipOf(12, SpriteMaskInteraction.None, masks)));
+        Assert.Equal(-1, table.CodeFor(ClipOf(50, SpriteMaskInteraction.VisibleInsideMask, masks)));
     }
+
+    [Fact]
+    public void Masks_sharing_a_picture_share_one_bound_texture()
+    {
+        var picture = new Sprite("tube", new PixelImage("tube", 4, 4));
+        Mask("tube 1", -4, 5).sprite = picture;
+        Mask("tube 2", 6, 15).sprite = picture;
+        Mask("other", 16, 25);
+        var (table, _) = Table();
+        Assert.Equal(2, table.Textures.Count);
+        Assert.Equal(table.Pictures[0].Z, table.Pictures[1].Z);
+        Assert.NotEqual(table.Pictures[0].Z, table.Pictures[2].Z);
+    }
+
+    [Fact]
+    public void Masks_past_the_frames_picture_limit_clip_nothing_and_warn_once()
+    {
+        for (var i = 0; i < MaskTable.MaxTextures + 2; i++) Mask($"m{i}", i * 10, i * 10 + 5);
+        var (table, masks) = Table();
+        Assert.Equal(MaskTable.MaxTextures, table.Count);
+        Assert.Single(_warnings);
+        // A sprite only the dropped mask would have shown is not drawn; outside it, it is drawn unclipped.
+        Assert.Equal(-1, table.CodeFor(ClipOf(MaskTable.MaxTextures * 10 + 3, SpriteMaskInteraction.VisibleInsideMask, masks)));
+        Assert.Equal(0, table.CodeFor(ClipOf(MaskTable.MaxTextures * 10 + 3, SpriteMaskInteraction.VisibleOutsideMask, masks)));
+    }
+
+    [Fact]
+    public void Inside_clips_are_bounded_by_the_mask_outline_or_the_box_around_several()
+    {
+        var one = Mask("one", 0, 10); // a 2 x 2 picture at 100 pixels per unit: 0.02 units wide
+        one.transform.localScale = new Vector3(100, 50, 1);
+        var two = Mask("two", 5, 15);
+        two.transform.localPosition = new Vector3(3, 0, 0);
+        two.transform.localScale = new Vector3(100, 100, 1);
+        var (table, masks) = Table();
+        Span<Vector2> quad = stackalloc Vector2[4];
+        Assert.True(table.Bounds(ClipOf(2, SpriteMaskInteraction.VisibleInsideMask, masks), quad));
+        Assert.Equal(new Vector2(-1, -0.5f), quad[0]);
+        Assert.Equal(new Vector2(1, 0.5f), quad[2]);
+        Assert.True(table.Bounds(ClipOf(7, SpriteMaskInteraction.VisibleInsideMask, masks), quad));
+        Assert.Equal(new Vector2(-1, -1), quad[0]);
+        Assert.Equal(new Vector2(4, 1), quad[2]);
+        Assert.False(table.Bounds(ClipOf(7, SpriteMaskInteraction.VisibleOutsideMask, masks), quad));
+    }
+
+    private static (MaskTable table, IReadOnlyList<SpriteMask> masks) Table()
+    {
+        var masks = Collect().Masks;
+        var table = new MaskTable();
+        table.Build(masks, Matrix3x2.Identity);
+        return (table, masks);
+    }
+
+    private static MaskClip ClipOf(int order, SpriteMaskInteraction interaction, IReadOnlyList<SpriteMask> masks)
+    {
+        var sand = Sprite("sand", order);
+        sand.maskInteraction = interaction;
+        var clip = new MaskClip();
+        clip.Select(sand, masks);
+        return clip;
+    }
+
+    private static (int[] slots, bool outside) Decoded(MaskTable table, MaskClip clip) => MaskTable.Decode(table.CodeFor(clip));
 
     private static WorldDrawList Collect()
     {

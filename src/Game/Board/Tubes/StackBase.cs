@@ -50,6 +50,13 @@ public abstract partial class StackBase : Component
         return bubble.content - below;
     }
 
+    /// <summary>The smaller of <paramref name="amount"/> and the size of the top run.</summary>
+    public int GetReduceCount(int amount)
+    {
+        var top = TopBubble();
+        return top == null ? 0 : Math.Min(amount, GetRealContent(top));
+    }
+
     public void initStartContent() => stackContent = GetAllContent();
 
     public void StackContentAdd(int n) => stackContent += n;

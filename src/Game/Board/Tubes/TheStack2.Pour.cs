@@ -18,33 +18,19 @@ public sealed partial class TheStack2
         int capacity = Config.stack_full_content;
         if (LevelMode.playingLevelMode == PlayingLevelMode.StepLimit) LevelMode.stepLeft -= 1;
         DestroyFinger();
-        if (bubbles.Count > 0)
+        if (PourRule.IsRefused(source, this, capacity))
         {
-            if (source.CurrentType() != CurrentType() || stackContent >= capacity)
-            {
-                Refuse(source);
-                return;
-            }
-            controller.InsertAddList(this);
+            Refuse(source);
+            return;
         }
-        else
-        {
-            controller.InsertAddList(this);
-            AddDirect(source.CurrentType(), 0, false);
-        }
+        controller.InsertAddList(this);
+        if (bubbles.Count == 0) AddDirect(source.CurrentType(), 0, false);
         int colour = source.CurrentType();
         source.ChangeMaskOrder(controller.GetMackCount() * 10 + 500);
         int moved = source.Reduce(capacity - stackContent, this, () => source.ReturnFrom(this));
         stackContent += moved;
         controller.addRecord(source, this, colour, moved);
         ChooseStack = null;
-    }
-
-    /// <summary>The smaller of <paramref name="amount"/> and the size of the top run.</summary>
-    public int GetReduceCount(int amount)
-    {
-        var top = TopBubble();
-        return top == null ? 0 : Math.Min(amount, GetRealContent(top));
     }
 
     /// <summary>Starts pouring at most <paramref name="amount"/> units into <paramref name="target"/>; returns the units that move.</summary>

@@ -51,9 +51,9 @@ public static class FireworkTemplate
         var sparks = Layer(root, FireworkColours.Sparks, "Particle/Dot", 80, SortingOrder + 2);
         sparks.shape = ParticleShape.Circle;
         sparks.shapeRadius = 0.03f;
-        sparks.startSpeed = 2.2f;
-        sparks.startSpeedMax = 3.8f;
-        sparks.drag = 2.4f;
+        sparks.startSpeed = 3.0f;
+        sparks.startSpeedMax = 5.0f;
+        sparks.drag = 2.6f;
         sparks.gravity = new Vector2(0, -1.3f);
         sparks.startSize = 0.07f;
         sparks.startSizeMax = 0.12f;

@@ -37,8 +37,8 @@ internal static class LevelCanvas
     private static void BackButton(Transform root)
     {
         var back = Top(root, BackButtonName, new Vector2(150, 150), new Vector2(-455, -150));
-        UiBuild.Button(back, "Button/Round", Color.White);
-        UiBuild.Picture(UiBuild.Element(back.transform, "Icon", new Vector2(84, 84), new Vector2(-4, 6)), "Icon/Back", Palette.Purple);
+        UiBuild.Button(back, "Button/Round", Palette.Purple).GetComponent<Image>()!.color = Palette.Purple;
+        UiBuild.Picture(UiBuild.Element(back.transform, "Icon", new Vector2(84, 84), new Vector2(-4, 6)), "Icon/Back", Color.White);
         back.AddComponent<BackButtonController>();
     }
 

@@ -46,11 +46,13 @@ internal static class LevelControls
     private static void AddStackButton(Transform root, MainController2 controller)
     {
         var add = Bottom(root, MainController2.AddStackButtonName, ButtonSize, new Vector2(Spread, RowHeight));
-        var button = UiBuild.Button(add, "Button/Round", Color.White, controller.VideoAddStack);
-        var tube = UiBuild.Picture(UiBuild.Element(add.transform, "tube", IconSize, new Vector2(0, 6)), "Icon/AddTube", Palette.Green);
-        var plus = UiBuild.Element(add.transform, "add", new Vector2(64, 64), new Vector2(-62, -58));
-        var plusImage = UiBuild.Picture(plus, "Button/Green", Palette.Green);
-        UiBuild.Label(plus.transform, "Plus", "+", 56, Color.White, new Vector2(60, 60), new Vector2(0, 4));
+        var button = UiBuild.Button(add, "Button/Round", Palette.Green, controller.VideoAddStack);
+        button.GetComponent<Image>()!.color = Palette.Green;
+        var tube = UiBuild.Picture(UiBuild.Element(add.transform, "tube", IconSize, new Vector2(0, 6)), "Icon/AddTube", Color.White);
+        var plus = UiBuild.Element(add.transform, "add", new Vector2(92, 70), new Vector2(-64, -62));
+        var plusImage = UiBuild.Picture(plus, "Button/Orange", Palette.Orange);
+        var one = UiBuild.Label(plus.transform, "Plus", "+1", 44, Color.White, new Vector2(76, 56), new Vector2(0, 3));
+        one.outlineColor = Palette.Darken(Palette.Orange, 0.6f);
         var video = UiBuild.Picture(UiBuild.Element(add.transform, "video", BadgeSize, BadgePosition), "Icon/Video", Palette.Green);
         UiBuild.Label(add.transform, "count", "", 44, Palette.Ink, new Vector2(80, 60), new Vector2(0, -70)).gameObject.SetActive(false);
         controller.videoAddStack = button;
@@ -70,11 +72,13 @@ internal static class LevelControls
         skip.SetActive(false);
     }
 
-    private static GameObject RoundButton(Transform root, string name, string icon, Color iconColour, float x, Action onClick)
+    /// <summary>A round button of <paramref name="colour"/> with a white glyph.</summary>
+    private static GameObject RoundButton(Transform root, string name, string icon, Color colour, float x, Action onClick)
     {
         var go = Bottom(root, name, ButtonSize, new Vector2(x, RowHeight));
-        UiBuild.Button(go, "Button/Round", Color.White, onClick);
-        UiBuild.Picture(UiBuild.Element(go.transform, "Icon", IconSize, new Vector2(0, 6)), icon, iconColour);
+        UiBuild.Button(go, "Button/Round", colour, onClick);
+        go.GetComponent<Image>()!.color = colour;
+        UiBuild.Picture(UiBuild.Element(go.transform, "Icon", IconSize, new Vector2(0, 6)), icon, Color.White);
         return go;
     }
 

@@ -11,12 +11,14 @@ namespace SandSort.Game.Story.Dialogs;
 public sealed class DialogQuitController : BelviaDialogsBase
 {
     public Text? textTitle { get; set; }
+    public Text? textDesc { get; set; }
     public Text? textYes { get; set; }
     public Text? textNo { get; set; }
 
     protected override void OnShown()
     {
         DialogText.Game(textTitle, "Quit");
+        DialogText.Story(textDesc, "QuitDesc");
         DialogText.Game(textYes, "YesQuit");
         DialogText.Game(textNo, "NoQuit");
         base.OnShown();

@@ -69,6 +69,23 @@ internal static class DialogParts
         return image;
     }
 
+    /// <summary>A round glossy badge in <paramref name="colour"/> with a white icon on it, for icons drawn to sit on colour.</summary>
+    public static Image Badge(Transform parent, string name, string icon, Color colour, Vector2 position, float size)
+    {
+        var badge = Icon(parent, name, "Button/Round", position, size);
+        badge.color = colour;
+        Icon(badge.transform, "Icon", icon, new Vector2(0, size * 0.04f), size * 0.6f);
+        return badge;
+    }
+
+    /// <summary>A soft golden ring of light behind a reward.</summary>
+    public static Image Glow(Transform parent, Vector2 position, float size)
+    {
+        var glow = Icon(parent, "Glow", "Particle/Ring", position, size);
+        glow.color = Palette.Gold.WithAlpha(0.55f);
+        return glow;
+    }
+
     /// <summary>A big glossy button with an optional icon left of its label; the label is returned for translation.</summary>
     public static (Button button, Text label) BigButton(Transform parent, string name, string sprite, Vector2 position, Vector2 size,
         string? icon, Action onClick)

@@ -16,6 +16,7 @@ internal static class DiamondObtainTemplate
         var dialog = DialogParts.Root<DialogDiamondObtain>(root);
         var card = DialogParts.Card(root.transform, 880, 980);
         dialog.textTitle = DialogParts.Ribbon(card);
+        DialogParts.Glow(card, new Vector2(0, 160), 460);
         dialog.diamondEffect = Burst(card, new Vector2(0, 160));
         DialogParts.Icon(card, "Diamond", "Icon/Diamond", new Vector2(0, 160), 280);
         dialog.textNext = DialogParts.BigButton(card, "NextBtn", "Button/Green", new Vector2(0, -150), new Vector2(600, 180), "Icon/Skip",

@@ -28,7 +28,8 @@ internal static class MultipleDiamondTemplate
         dialog.textTitle = DialogParts.Ribbon(card);
         var frame = DialogParts.Element("DialFrame", card, new Vector2(0, NeedleLineOnCard - DialogMultipleDiamondController.NeedleY), new Vector2(780, 420));
         Dial(frame);
-        DialogParts.Icon(card, "Diamond", "Icon/Diamond", new Vector2(0, 250), 150);
+        DialogParts.Glow(card, new Vector2(0, 140), 230);
+        DialogParts.Icon(card, "Diamond", "Icon/Diamond", new Vector2(0, 140), 120);
         dialog.textMultiple = Multiplier(card);
         dialog.indicator = Needle(frame);
         var video = DialogParts.BigButton(card, "MultipleBtn", "Button/Green", new Vector2(0, -310), new Vector2(640, 190), "Icon/Video",
@@ -56,7 +57,7 @@ internal static class MultipleDiamondTemplate
 
     private static Text Multiplier(RectTransform card)
     {
-        var label = DialogParts.Label(card, "Multiple", new Vector2(0, 95), new Vector2(260, 120), 100, Palette.Gold);
+        var label = DialogParts.Label(card, "Multiple", new Vector2(0, 38), new Vector2(240, 100), 92, Palette.Gold);
         label.bold = true;
         label.outlineColor = Palette.GoldDark;
         label.outlineWidth = 6f;

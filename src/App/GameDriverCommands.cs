@@ -27,8 +27,17 @@ public static class GameDriverCommands
         var a = DriverAnswer.Ok("prefs");
         var values = new JsonObject();
         foreach (var (key, value) in SettingsStore.Keys.OrderBy(k => k.Key, StringComparer.Ordinal))
-            values[key] = JsonValue.Create(value);
+            values[key] = ToJson(value);
         a["prefs"] = values;
         return a;
     }
+
+    private static JsonNode? ToJson(object value) => value switch
+    {
+        int i => JsonValue.Create(i),
+        float f => JsonValue.Create(f),
+        double d => JsonValue.Create(d),
+        string s => JsonValue.Create(s),
+        _ => JsonValue.Create(value.ToString()),
+    };
 }

@@ -6,7 +6,12 @@ namespace SandSort.App.Driver;
 /// <summary>One JSON line answering one command.</summary>
 public static class DriverAnswer
 {
-    private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Compact = new()
+    {
+        WriteIndented = false,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver(),
+    };
 
     public static JsonObject Ok(string command) => new() { ["ok"] = true, ["command"] = command };
 

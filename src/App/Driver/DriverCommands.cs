@@ -23,8 +23,16 @@ public sealed class DriverCommands
         Register("scene", _ => DriverStep.Done(Answer("scene", a => a["scene"] = SceneManager.GetActiveScene().name)));
         Register("back", _ => { InputSystem.Instance.Back(); return DriverStep.AfterFrames(1, () => DriverAnswer.Ok("back")); });
         Register("shot", Shot);
-        Register("quit", _ => { _host.Quit(); return DriverStep.Done(DriverAnswer.Ok("quit")); });
+        Register("quit", _ =>
+        {
+            QuitRequested = true;
+            _host.Quit();
+            return DriverStep.Done(DriverAnswer.Ok("quit"));
+        });
     }
+
+    /// <summary>Set by "quit": no further command runs.</summary>
+    public bool QuitRequested { get; private set; }
 
     public void Register(string name, Func<string[], DriverStep> handler) => _table[name] = handler;
 

@@ -25,7 +25,7 @@ public sealed class DriverSession : IDisposable
     }
 
     /// <summary>True once the input has ended and every command has been answered.</summary>
-    public bool Finished => _current is null && _lines.IsCompleted;
+    public bool Finished => _current is null && (_lines.IsCompleted || _commands.QuitRequested);
 
     /// <summary>Whether a command is running or waiting to be read (headless mode ticks only while this holds).</summary>
     public bool HasWork => _current is not null || _lines.Count > 0;
@@ -35,7 +35,7 @@ public sealed class DriverSession : IDisposable
     /// <summary>Starts and advances commands until one needs more frames; blocks for input when asked to.</summary>
     public void Pump(bool blockForInput)
     {
-        while (true)
+        while (!_commands.QuitRequested || _current is not null)
         {
             if (_current is null)
             {

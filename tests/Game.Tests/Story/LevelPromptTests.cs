@@ -56,6 +56,23 @@ public sealed class LevelPromptTests : StoryTestBase
     }
 
     [Fact]
+    public void A_restart_given_to_one_opening_is_not_used_by_the_next()
+    {
+        var restarts = 0;
+        OnLoop(() => LevelEndDialogs.ShowFail(() => restarts++));
+        Seconds(0.5f);
+        OnLoop(() => Dialog<DialogFailController>(BelviaDialogsName.DialogFail).OnRetryBtnClick());
+
+        OnLoop(() => { _ = BelviaDialogCanvasController.OpenDialogFail(); });
+        Seconds(0.5f);
+        OnLoop(() => Dialog<DialogFailController>(BelviaDialogsName.DialogFail).OnRetryBtnClick());
+        Seconds(0.2f);
+
+        Assert.Equal(1, restarts);
+        Assert.Equal([Scenes.GameLevel], _loaded);
+    }
+
+    [Fact]
     public void Going_home_after_a_fail_leaves_the_challenge()
     {
         LevelMode.playingLevelMode = PlayingLevelMode.TimeLimit;

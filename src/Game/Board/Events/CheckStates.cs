@@ -34,21 +34,28 @@ public sealed class CheckStates : IListener
         return false;
     }
 
+    /// <summary>
+    /// The pair search. Each tube's top colour, top run and total are read once, so the scan over all ordered
+    /// pairs compares plain numbers.
+    /// </summary>
     public static bool HasMove(List<TheStack2> tubes, int capacity)
     {
-        for (int a = 0; a < tubes.Count; a++)
+        int count = tubes.Count;
+        if (count < 2) return false;
+        Span<int> colour = count <= 256 ? stackalloc int[count] : new int[count];
+        Span<int> run = count <= 256 ? stackalloc int[count] : new int[count];
+        Span<int> room = count <= 256 ? stackalloc int[count] : new int[count];
+        for (int i = 0; i < count; i++)
         {
-            var from = tubes[a];
-            var fromTop = from.TopBubble();
-            for (int b = 0; b < tubes.Count; b++)
-            {
-                if (a == b) continue;
-                var onto = tubes[b];
-                var ontoTop = onto.TopBubble();
-                if (fromTop == null || ontoTop == null) return true;
-                if (fromTop.type == ontoTop.type && from.GetRealContent(fromTop) <= capacity - onto.GetAllContent()) return true;
-            }
+            var top = tubes[i].TopBubble();
+            if (top == null) return true;
+            colour[i] = top.type;
+            run[i] = tubes[i].GetRealContent(top);
+            room[i] = capacity - tubes[i].GetAllContent();
         }
+        for (int a = 0; a < count; a++)
+            for (int b = 0; b < count; b++)
+                if (a != b && colour[a] == colour[b] && run[a] <= room[b]) return true;
         return false;
     }
 

@@ -55,10 +55,10 @@ internal static class LevelCanvas
         return text;
     }
 
-    /// <summary>A dark pill with white text, under the title; hidden unless its mode shows it.</summary>
+    /// <summary>A dark pill with white text in the title's place (challenges have no title); hidden unless its mode shows it.</summary>
     private static Text Caption(Transform root, string name)
     {
-        var caption = Top(root, name, new Vector2(520, 110), new Vector2(0, -300));
+        var caption = Top(root, name, new Vector2(520, 116), new Vector2(0, -150));
         UiBuild.Picture(caption, "Panel/Pill", CaptionBack).color = CaptionBack;
         var text = caption.AddComponent<Text>();
         text.fontSize = 62;

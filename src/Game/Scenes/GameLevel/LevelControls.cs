@@ -14,12 +14,12 @@ internal static class LevelControls
 {
     public const string UndoButtonName = "ButtonUndo";
     public const string ReplayButtonName = "ButtonReplay";
-    public const float RowHeight = 230f;
+    public const float RowHeight = 170f;
     public const float Spread = 330f;
-    public static readonly Vector2 ButtonSize = new(200, 200);
-    public static readonly Vector2 IconSize = new(112, 112);
-    public static readonly Vector2 BadgeSize = new(84, 84);
-    public static readonly Vector2 BadgePosition = new(66, 66);
+    public static readonly Vector2 ButtonSize = new(184, 184);
+    public static readonly Vector2 IconSize = new(104, 104);
+    public static readonly Vector2 BadgeSize = new(80, 80);
+    public static readonly Vector2 BadgePosition = new(62, 62);
 
     public static void Build(Transform root, MainController2 controller)
     {

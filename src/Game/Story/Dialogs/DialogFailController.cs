@@ -30,6 +30,9 @@ public sealed class DialogFailController : BelviaDialogsBase
         base.OnShown();
     }
 
+    /// <summary>A restart belongs to one opening: the next opener gives its own or gets the default.</summary>
+    protected override void OnDisable() => restartChallenge = null;
+
     public void OnBackHomeBtnClick()
     {
         LevelMode.RecoverLevelMode(true);

@@ -31,7 +31,12 @@ internal static class MaskShaderSource
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>
+    /// The fragment stage for a frame whose masks use <paramref name="textures"/> pictures and whose renderers
+    /// are clipped by at most <paramref name="masksPerSprite"/> masks each: the smallest variant is the cheapest
+    /// on a software rasteriser, which runs every branch.
+    /// </summary>
+    public static string Fragment(int textures, int masksPerSprite) => $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -39,22 +44,16 @@ internal static class MaskShaderSource
         flat in int fragClip;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform sampler2D maskTex0;
-        uniform sampler2D maskTex1;
-        uniform sampler2D maskTex2;
-        uniform sampler2D maskTex3;
-        uniform vec4 maskU[48];
-        uniform vec4 maskV[48];
-        uniform vec4 maskPicture[48];
+        {{Samplers(textures)}}
+        uniform vec4 maskU[{{MaskTable.MaxSlots}}];
+        uniform vec4 maskV[{{MaskTable.MaxSlots}}];
+        uniform vec4 maskPicture[{{MaskTable.MaxSlots}}];
         out vec4 finalColor;
 
         float maskAlpha(int t, vec2 uv)
         {
             vec2 st = vec2(uv.x, 1.0 - uv.y);
-            if (t == 0) return textureLod(maskTex0, st, 0.0).a;
-            if (t == 1) return textureLod(maskTex1, st, 0.0).a;
-            if (t == 2) return textureLod(maskTex2, st, 0.0).a;
-            return textureLod(maskTex3, st, 0.0).a;
+            {{AlphaLookup(textures)}}
         }
 
         float maskCoverage(int slot)
@@ -76,7 +75,7 @@ internal static class MaskShaderSource
             if (fragClip != 0)
             {
                 coverage = 0.0;
-                for (int k = 0; k < 3; k++)
+                for (int k = 0; k < {{masksPerSprite}}; k++)
                 {
                     int slot = (fragClip >> (6 * k)) & 63;
                     if (slot != 0) coverage = max(coverage, maskCoverage(slot - 1));
@@ -88,4 +87,15 @@ internal static class MaskShaderSource
             finalColor.a *= coverage;
         }
         """;
+
+    private static string Samplers(int textures) =>
+        string.Join("\n", Enumerable.Range(0, textures).Select(t => $"uniform sampler2D maskTex{t};"));
+
+    private static string AlphaLookup(int textures)
+    {
+        var lines = new List<string>();
+        for (var t = 0; t < textures - 1; t++) lines.Add($"if (t == {t}) return textureLod(maskTex{t}, st, 0.0).a;");
+        lines.Add($"return textureLod(maskTex{textures - 1}, st, 0.0).a;");
+        return string.Join("\n", lines);
+    }
 }

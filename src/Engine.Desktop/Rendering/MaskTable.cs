@@ -60,36 +60,45 @@ public sealed class MaskTable
     }
 
     /// <summary>
-    /// A convex quadrilateral in window pixels outside which a clip shows nothing: the mask's own outline
-    /// for one mask, the box around all of them for several. False when the clip is not inside masks.
+    /// A convex quadrilateral in window pixels outside which a clip code shows nothing: the mask's own
+    /// outline for one mask, the box around all of them for several. False for codes that are not inside masks.
     /// </summary>
-    public bool Bounds(MaskClip clip, Span<Vector2> quad)
+    public bool Bounds(int code, Span<Vector2> quad)
     {
-        if (clip.Kind != ClipKind.Inside) return false;
+        if (code <= 0 || (code & OutsideFlag) != 0) return false;
+        var count = SlotCount(code);
+        if (count == 1)
+        {
+            _outlines.AsSpan(SlotAt(code, 0) * 4, 4).CopyTo(quad);
+            return true;
+        }
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        var used = 0;
-        foreach (var mask in clip.Masks)
+        for (var k = 0; k < count; k++)
         {
-            if (!_slotOf.TryGetValue(mask, out var slot)) continue;
-            var outline = _outlines.AsSpan(slot * 4, 4);
-            if (used++ == 0) outline.CopyTo(quad);
-            foreach (var p in outline)
+            foreach (var p in _outlines.AsSpan(SlotAt(code, k) * 4, 4))
             {
                 min = Vector2.Min(min, p);
                 max = Vector2.Max(max, p);
             }
         }
-        if (used == 0) return false;
-        if (used > 1)
-        {
-            quad[0] = min;
-            quad[1] = new Vector2(max.X, min.Y);
-            quad[2] = max;
-            quad[3] = new Vector2(min.X, max.Y);
-        }
+        quad[0] = min;
+        quad[1] = new Vector2(max.X, min.Y);
+        quad[2] = max;
+        quad[3] = new Vector2(min.X, max.Y);
         return true;
     }
+
+    /// <summary>How many mask slots a clip code names.</summary>
+    public static int SlotCount(int code)
+    {
+        var n = 0;
+        while (n < MaskClip.MaxMasks && SlotAt(code, n) >= 0) n++;
+        return n;
+    }
+
+    /// <summary>The k-th slot (0-based) a clip code names, or -1.</summary>
+    private static int SlotAt(int code, int k) => ((code >> (k * SlotBits)) & ((1 << SlotBits) - 1)) - 1;
 
     private void StoreOutline(int slot, SpriteMask mask, in Matrix3x2 worldToWindow)
     {
@@ -122,13 +131,9 @@ public sealed class MaskTable
     /// <summary>The slots (0-based) and the outside flag packed in a clip code.</summary>
     public static (int[] slots, bool outside) Decode(int code)
     {
-        var slots = new List<int>();
-        for (var k = 0; k < MaskClip.MaxMasks; k++)
-        {
-            var s = (code >> (k * SlotBits)) & ((1 << SlotBits) - 1);
-            if (s != 0) slots.Add(s - 1);
-        }
-        return (slots.ToArray(), (code & OutsideFlag) != 0);
+        var slots = new int[SlotCount(code)];
+        for (var k = 0; k < slots.Length; k++) slots[k] = SlotAt(code, k);
+        return (slots, (code & OutsideFlag) != 0);
     }
 
     private void WarnOverflow(SpriteMask mask)

@@ -4,7 +4,8 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// Draws the world through the main camera: its background, then every renderer in drawing order, each
-/// clipped by the sprite masks that cover its sorting order (one shader set-up for the whole world).
+/// clipped by the sprite masks that cover its sorting order (one shader set-up for the whole world, and
+/// none in a frame without masks).
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -12,10 +13,11 @@ internal sealed class WorldRenderer : IDisposable
     private readonly WorldDrawList _list = new();
     private readonly MaskTable _masks = new();
     private readonly MaskClip _clip = new();
+    private readonly List<int> _codes = new();
     private readonly SpriteDrawer _sprites;
     private readonly ParticleDrawer _particles;
     private readonly RigDrawer _rigs;
-    private readonly MaskShader? _maskShader;
+    private readonly MaskShader _maskShader = new();
     private bool _warnedNoCamera;
 
     public WorldRenderer(TextureCache textures)
@@ -24,7 +26,6 @@ internal sealed class WorldRenderer : IDisposable
         _sprites = new SpriteDrawer(textures);
         _particles = new ParticleDrawer(textures);
         _rigs = new RigDrawer(_sprites);
-        _maskShader = MaskShader.TryCreate();
     }
 
     public void Draw(Letterbox view)
@@ -41,24 +42,38 @@ internal sealed class WorldRenderer : IDisposable
         var worldToWindow = ViewMatrices.WorldToWindow(camera, view);
         _list.Collect();
         _masks.Build(_list.Masks, worldToWindow);
+        var masksPerSprite = ChooseClips();
         Raylib_cs.Raylib.ClearBackground(ColorBytes.From(camera.backgroundColor.WithAlpha(1f))); // the view's scissor limits it
-        _maskShader?.Begin(_masks, _textures);
-        foreach (var renderer in _list.Renderers) DrawClipped(renderer, worldToWindow);
+        if (masksPerSprite > 0) _maskShader.Begin(_masks, masksPerSprite, _textures);
+        for (var i = 0; i < _list.Renderers.Count; i++) DrawClipped(_list.Renderers[i], _codes[i], worldToWindow);
         QuadBatch.SetClipCode(0);
         QuadBatch.ClearBounds();
-        _maskShader?.End();
+        _maskShader.End();
     }
 
-    public void Dispose() => _maskShader?.Dispose();
+    public void Dispose() => _maskShader.Dispose();
 
-    private void DrawClipped(Renderer renderer, in Matrix3x2 worldToWindow)
+    /// <summary>Every renderer's clip code; returns the most masks that clip any one of them.</summary>
+    private int ChooseClips()
     {
-        _clip.Select(renderer, _list.Masks);
-        var code = _masks.CodeFor(_clip);
+        _codes.Clear();
+        var most = 0;
+        foreach (var renderer in _list.Renderers)
+        {
+            _clip.Select(renderer, _list.Masks);
+            var code = _masks.CodeFor(_clip);
+            _codes.Add(code);
+            if (code > 0) most = Math.Max(most, MaskTable.SlotCount(code));
+        }
+        return most;
+    }
+
+    private void DrawClipped(Renderer renderer, int code, in Matrix3x2 worldToWindow)
+    {
         if (code < 0) return;
         QuadBatch.SetClipCode(code);
         Span<Vector2> bounds = stackalloc Vector2[4];
-        if (_masks.Bounds(_clip, bounds)) QuadBatch.SetBounds(bounds);
+        if (_masks.Bounds(code, bounds)) QuadBatch.SetBounds(bounds);
         else QuadBatch.ClearBounds();
         switch (renderer)
         {

@@ -72,6 +72,28 @@ public sealed class LevelEndTests : LevelTestBase
     }
 
     [Fact]
+    public void Running_out_of_steps_waits_for_the_pours_still_in_flight_and_fails_once()
+    {
+        StartLevel(Level, PlayingLevelMode.StepLimit, 2);
+        var (first, second) = TwoSeparatePours();
+        LevelMode.stepLeft = 2;
+
+        Tap(first.from);
+        Runtime.Run(0.3f, Frame);
+        Tap(first.to);
+        Tap(second.from);
+        Runtime.Run(0.3f, Frame);
+        Tap(second.to);
+        Assert.Equal(0, LevelMode.stepLeft);
+        RunUntil(() => Controller.flyStacks.Count == 1);
+        Assert.Empty(Host.PostsOf(SdkMethod.CompleteLevel));
+        RunUntilPoursEnd();
+
+        Assert.Single(Host.PostsOf(SdkMethod.CompleteLevel));
+        Assert.Single(Events(LevelAnalytics.RewardPassCounts));
+    }
+
+    [Fact]
     public void A_time_limited_level_fails_when_its_clock_reaches_zero()
     {
         StartLevel(Level, PlayingLevelMode.TimeLimit, 4);
@@ -101,6 +123,19 @@ public sealed class LevelEndTests : LevelTestBase
         var result = BoardSolver.Solve(Board(), 4, SolveMode.MinimumPours, 2_000_000);
         Assert.True(result.IsSolvable);
         return result.Moves;
+    }
+
+    /// <summary>Two legal pours of four different tubes, so both can run at once.</summary>
+    private static ((TheStack2 from, TheStack2 to), (TheStack2 from, TheStack2 to)) TwoSeparatePours()
+    {
+        var pours = (from a in Tubes
+            from b in Tubes
+            where a != b && a.bubbles.Count > 0 && (b.bubbles.Count == 0 || (b.CurrentType() == a.CurrentType() && b.stackContent < 4))
+            select (a, b)).ToList();
+        foreach (var one in pours)
+        foreach (var two in pours)
+            if (new[] { one.a, one.b, two.a, two.b }.Distinct().Count() == 4) return (one, two);
+        throw new InvalidOperationException("no two separate pours on the board");
     }
 
     private static int ActiveFireworks() =>

@@ -26,14 +26,17 @@ public sealed class LevelStartTests : LevelTestBase
     }
 
     [Fact]
-    public void Past_the_last_level_the_scene_starts_again_on_level_2000()
+    public void Winning_level_2000_leaves_index_2000_and_the_next_start_plays_level_2000_again()
     {
-        var first = StartLevel(BoardRules.MAXLevel);
+        StartLevel(BoardRules.MAXLevel - 1);
+        PlaySolution();
+        Assert.Equal((BoardRules.MAXLevel, BoardRules.MAXLevel), (Prefs.PlayedLevel, Prefs.Level));
+
+        var first = OpenLevelScene();
 
         Assert.Equal(BoardRules.MAXLevel - 1, Prefs.PlayedLevel);
         Assert.Empty(first.stacks);
         var again = RunUntilReloaded(first);
-
         Assert.Equal(BoardRules.MAXLevel - 1, Prefs.Level);
         Assert.Equal("Level 2000", again.levelText!.text);
         Assert.Empty(Errors);

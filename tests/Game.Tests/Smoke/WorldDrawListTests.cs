@@ -148,13 +148,13 @@ public sealed class WorldDrawListTests : IDisposable
         two.transform.localScale = new Vector3(100, 100, 1);
         var (table, masks) = Table();
         Span<Vector2> quad = stackalloc Vector2[4];
-        Assert.True(table.Bounds(ClipOf(2, SpriteMaskInteraction.VisibleInsideMask, masks), quad));
+        Assert.True(table.Bounds(table.CodeFor(ClipOf(2, SpriteMaskInteraction.VisibleInsideMask, masks)), quad));
         Assert.Equal(new Vector2(-1, -0.5f), quad[0]);
         Assert.Equal(new Vector2(1, 0.5f), quad[2]);
-        Assert.True(table.Bounds(ClipOf(7, SpriteMaskInteraction.VisibleInsideMask, masks), quad));
+        Assert.True(table.Bounds(table.CodeFor(ClipOf(7, SpriteMaskInteraction.VisibleInsideMask, masks)), quad));
         Assert.Equal(new Vector2(-1, -1), quad[0]);
         Assert.Equal(new Vector2(4, 1), quad[2]);
-        Assert.False(table.Bounds(ClipOf(7, SpriteMaskInteraction.VisibleOutsideMask, masks), quad));
+        Assert.False(table.Bounds(table.CodeFor(ClipOf(7, SpriteMaskInteraction.VisibleOutsideMask, masks)), quad));
     }
 
     private static (MaskTable table, IReadOnlyList<SpriteMask> masks) Table()

@@ -102,11 +102,7 @@ public sealed class StoryUtilityTests : StoryTestBase
     [Fact]
     public void The_effect_pool_grows_with_demand_and_keeps_returned_effects_idle()
     {
-        var pool = new GameObject("EffectsManager");
-        using (Runtime.BuildBatch())
-        {
-            pool.AddComponent<EffectsManager>().templateEffects.Add(new Template(nameof(EffectType.fx_hair), _ => { }));
-        }
+        EffectsManager.Create([new Template(nameof(EffectType.fx_hair), _ => { })]);
 
         var first = EffectsManager.GetEffect(EffectType.fx_hair);
         var second = EffectsManager.GetEffect(EffectType.fx_hair);

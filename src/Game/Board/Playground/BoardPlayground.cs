@@ -8,7 +8,8 @@ namespace SandSort.Game.Board;
 /// <summary>
 /// A board scene for playing one numbered level by hand: camera, background, the tube templates in
 /// "StackLists", " TransitBubbleList", the effect pools, the row anchors, the level controller and the
-/// board of the level file. The first level starts the tutorial.
+/// board of the level file. The first level starts the tutorial. The controller component is switched off:
+/// it serves the tubes (bookkeeping, board check) but does not run the level scene's own start.
 /// </summary>
 public static class BoardPlayground
 {
@@ -44,6 +45,9 @@ public static class BoardPlayground
         var controllerObject = new GameObject("MainController");
         var controller = controllerObject.AddComponent<MainController2>();
         controller.lines = lines;
+        // The playground builds the board itself; the controller keeps its bookkeeping but skips the
+        // level scene's own start (progress, SDK, captions) and its clocks.
+        controller.enabled = false;
         var starter = controllerObject.AddComponent<BoardStarter>();
         starter.level = level;
         starter.withTutorial = withTutorial;

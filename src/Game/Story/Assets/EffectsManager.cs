@@ -28,6 +28,17 @@ public sealed class EffectsManager : Component
     public static IReadOnlyDictionary<string, Template> DicTemplateEffects => Templates;
     public static IReadOnlyDictionary<string, List<GameObject>> DicEffectsPool => Idle;
 
+    /// <summary>Makes the pool object with its templates, kept across scenes.</summary>
+    public static EffectsManager Create(IEnumerable<Template> templates)
+    {
+        using (Runtime.BuildBatch())
+        {
+            var pool = new GameObject(nameof(EffectsManager)).AddComponent<EffectsManager>();
+            pool.templateEffects.AddRange(templates);
+            return pool;
+        }
+    }
+
     protected override void Awake()
     {
         DontDestroyOnLoad(gameObject);

@@ -13,7 +13,7 @@ public static class DiamondCounterView
 
     /// <summary>
     /// Makes the counter under <paramref name="parent"/>, anchored to the parent's top left corner at
-    /// <paramref name="offset"/> (canvas units; the default sits in the top bar).
+    /// <paramref name="offset"/> (canvas units; the default centres it in a 240-unit top bar, left of centre).
     /// </summary>
     public static DiamondsAmountController Create(Transform parent, Vector2? offset = null)
     {
@@ -23,7 +23,7 @@ public static class DiamondCounterView
             var rect = root.rectTransform!;
             rect.Anchor(0f, 1f);
             rect.sizeDelta = Size;
-            rect.anchoredPosition = offset ?? new Vector2(70 + Size.X / 2f, -150);
+            rect.anchoredPosition = offset ?? new Vector2(70 + Size.X / 2f, -120);
             var pill = root.AddComponent<Image>();
             pill.sprite = ArtKit.Get("Panel/Pill");
             pill.type = ImageType.Sliced;

@@ -25,10 +25,8 @@ internal sealed class StreamVoiceOutput : VoiceOutput
         Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
         _stream = Raylib.LoadAudioStream((uint)clip.frequency, 16, (uint)clip.channels);
         _cursor = Math.Clamp((int)(voice.Position * clip.frequency) * _channels, 0, Math.Max(0, pcm.Length - 1));
-        Follow(voice);
-        Refill();
-        Refill();
         Raylib.PlayAudioStream(_stream);
+        Follow(voice); // sets volume and pitch, and fills whatever the stream already wants
     }
 
     protected override void SetVolume(float volume) => Raylib.SetAudioStreamVolume(_stream, volume);

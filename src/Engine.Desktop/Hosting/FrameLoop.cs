@@ -24,34 +24,48 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
     public void Run(DesktopWindow window, FrameRenderer renderer)
     {
         while (!window.CloseRequested)
-        {
-            var view = window.Fit(_aspect);
-            Screen.SetSize(view.Width, view.Height);
-            DesktopHost.View = view;
-            _pointer.Poll(view);
-            var keepGoing = RunHook();
-            var t0 = _clock.Elapsed.TotalMilliseconds;
-            var dt = NextStep(t0);
-            var frameTime = _elapsed;
-            Runtime.Tick(dt);
-            _elapsed += dt;
-            _frames++;
-            var last = !keepGoing || quitRequested() || ReachedLimit();
-            var t1 = _clock.Elapsed.TotalMilliseconds;
-            Raylib.BeginDrawing();
-            renderer.Draw(view);
-            var t2 = _clock.Elapsed.TotalMilliseconds;
-            Capture(view, frameTime, last);
-            var t3 = _clock.Elapsed.TotalMilliseconds;
-            Raylib.EndDrawing();
-            var t4 = _clock.Elapsed.TotalMilliseconds;
-            renderer.EndFrame();
-            StartupSeconds ??= _clock.Elapsed.TotalSeconds;
-            options.FrameTimed?.Invoke(new FrameTiming(_frames, t1 - t0, t2 - t1, t4 - t3));
-            if (last) return;
-        }
+            if (RunFrame(window, renderer)) return;
         Log.Info("window closed");
     }
+
+    /// <summary>One frame; returns whether it was the last.</summary>
+    private bool RunFrame(DesktopWindow window, FrameRenderer renderer)
+    {
+        var view = window.Fit(_aspect);
+        Screen.SetSize(view.Width, view.Height);
+        DesktopHost.View = view;
+        _pointer.Poll(view);
+        var keepGoing = RunHook();
+        var t0 = Now;
+        var frameTime = _elapsed;
+        var dt = NextStep(t0);
+        Runtime.Tick(dt);
+        _elapsed += dt;
+        _frames++;
+        var last = !keepGoing || quitRequested() || ReachedLimit();
+        var t1 = Now;
+        var (drawMs, presentMs) = Show(view, renderer, frameTime, last);
+        StartupSeconds ??= _clock.Elapsed.TotalSeconds;
+        options.FrameTimed?.Invoke(new FrameTiming(_frames, t1 - t0, drawMs, presentMs));
+        return last;
+    }
+
+    /// <summary>Draws, captures and shows the frame; returns the drawing and showing times.</summary>
+    private (double drawMs, double presentMs) Show(Letterbox view, FrameRenderer renderer, double frameTime, bool last)
+    {
+        var start = Now;
+        Raylib.BeginDrawing();
+        renderer.Draw(view);
+        var drawn = Now;
+        Capture(view, frameTime, last);
+        var captured = Now;
+        Raylib.EndDrawing();
+        var shown = Now;
+        renderer.EndFrame();
+        return (drawn - start, shown - captured);
+    }
+
+    private double Now => _clock.Elapsed.TotalMilliseconds;
 
     private bool RunHook()
     {

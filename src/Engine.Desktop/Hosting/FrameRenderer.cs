@@ -8,12 +8,13 @@ internal sealed class FrameRenderer : IDisposable
 {
     private static readonly RlColor BarColor = new(14, 14, 18, 255);
     private readonly TextureCache _textures = new();
-    private readonly FontLibrary _fonts = new();
+    private readonly FontLibrary _fonts;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
 
     public FrameRenderer()
     {
+        _fonts = new FontLibrary(_textures);
         _world = new WorldRenderer(_textures);
         _ui = new UiRenderer(_textures, _fonts);
     }
@@ -25,6 +26,7 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         _world.Draw(view);
         _ui.Draw(view);
+        _textures.Commit();
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
     }

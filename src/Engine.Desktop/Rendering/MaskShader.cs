@@ -28,7 +28,8 @@ internal sealed class MaskShader : IDisposable
         var variant = VariantFor(Math.Max(1, table.Textures.Count), Math.Clamp(masksPerSprite, 1, MaskClip.MaxMasks));
         if (variant is null) return false;
         Span<uint> ids = stackalloc uint[MaskTable.MaxTextures];
-        for (var t = 0; t < table.Textures.Count; t++) ids[t] = textures.Get(table.Textures[t]); // may upload: unit 0 stays active
+        for (var t = 0; t < table.Textures.Count; t++) ids[t] = textures.GetStandalone(table.Textures[t]); // may upload: unit 0 stays active
+        textures.Commit();
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(variant.Shader);
         SetRows(variant.Shader, variant.U, table.URows, table.Count);
@@ -46,10 +47,11 @@ internal sealed class MaskShader : IDisposable
     }
 
     /// <summary>Draws the rest of the world and returns to the default shader.</summary>
-    public void End()
+    public void End(TextureCache textures)
     {
         if (!_active) return;
         _active = false;
+        textures.Commit();
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
         for (var t = 0; t < _boundUnits; t++)

@@ -4,7 +4,7 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// The frame's sprite masks as the clipping shader sees them: each mask gets a slot holding how window
-/// pixels map onto its picture, its cutoff and edge softness, and which of the bound pictures it uses.
+/// pixels map onto its picture, its cutoff, and which of the bound pictures it uses.
 /// A renderer's clip becomes one number carried by its vertices: up to three slots and an outside flag.
 /// </summary>
 public sealed class MaskTable

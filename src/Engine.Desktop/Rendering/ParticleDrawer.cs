@@ -15,11 +15,11 @@ internal sealed class ParticleDrawer(TextureCache textures)
         var toWindow = system.worldSpace ? worldToWindow : system.transform.LocalToWorld * worldToWindow;
         var image = system.sprite?.texture ?? SoftDot.Image;
         var aspect = image.Height / (float)image.Width;
-        var texture = textures.Get(image);
-        for (var i = 0; i < particles.Count; i++) DrawOne(particles[i], system, aspect, texture, toWindow);
+        var region = textures.Get(image);
+        for (var i = 0; i < particles.Count; i++) DrawOne(particles[i], system, aspect, region, toWindow);
     }
 
-    private static void DrawOne(in ParticleSystem.Particle p, ParticleSystem system, float aspect, uint texture, in Matrix3x2 toWindow)
+    private static void DrawOne(in ParticleSystem.Particle p, ParticleSystem system, float aspect, in TextureRegion region, in Matrix3x2 toWindow)
     {
         var t = p.Lifetime > 0 ? Math.Clamp(p.Age / p.Lifetime, 0f, 1f) : 1f;
         var size = p.Size * MathUtil.Lerp(1f, system.sizeOverLifetimeEnd, t);
@@ -30,10 +30,11 @@ internal sealed class ParticleDrawer(TextureCache textures)
         var ax = new Vector2(cos, sin) * (size * 0.5f);
         var ay = new Vector2(-sin, cos) * (size * aspect * 0.5f);
         var c = p.Position;
-        QuadBatch.Quad(texture, ColorBytes.From(p.Color, alpha),
-            Vector2.Transform(c - ax + ay, toWindow), new Vector2(0, 1),
-            Vector2.Transform(c - ax - ay, toWindow), new Vector2(0, 0),
-            Vector2.Transform(c + ax - ay, toWindow), new Vector2(1, 0),
-            Vector2.Transform(c + ax + ay, toWindow), new Vector2(1, 1));
+        var uv = region.Uv;
+        QuadBatch.Quad(region.Texture, ColorBytes.From(p.Color, alpha),
+            Vector2.Transform(c - ax + ay, toWindow), new Vector2(uv.XMin, uv.YMax),
+            Vector2.Transform(c - ax - ay, toWindow), new Vector2(uv.XMin, uv.YMin),
+            Vector2.Transform(c + ax - ay, toWindow), new Vector2(uv.XMax, uv.YMin),
+            Vector2.Transform(c + ax + ay, toWindow), new Vector2(uv.XMax, uv.YMax));
     }
 }

@@ -36,12 +36,12 @@ internal static class QuadBatch
 
     public static void ClearBounds() => _bounded = false;
 
-    /// <summary>A piece of local space drawn through <paramref name="toWindow"/>.</summary>
-    public static void Piece(uint texture, in Matrix3x2 toWindow, in TexturedBox piece, RlColor color)
+    /// <summary>A piece of local space drawn through <paramref name="toWindow"/>, its picture coordinates mapped into <paramref name="region"/>.</summary>
+    public static void Piece(in TextureRegion region, in Matrix3x2 toWindow, in TexturedBox piece, RlColor color)
     {
         var l = piece.Local;
-        var uv = piece.Uv;
-        Quad(texture, color,
+        var uv = region.Map(piece.Uv);
+        Quad(region.Texture, color,
             Vector2.Transform(new Vector2(l.XMin, l.YMax), toWindow), new Vector2(uv.XMin, uv.YMax),
             Vector2.Transform(new Vector2(l.XMin, l.YMin), toWindow), new Vector2(uv.XMin, uv.YMin),
             Vector2.Transform(new Vector2(l.XMax, l.YMin), toWindow), new Vector2(uv.XMax, uv.YMin),

@@ -18,9 +18,9 @@ internal sealed class SpriteDrawer(TextureCache textures)
         var rect = SpriteGeometry.RectAroundPivot(sprite, renderer.size);
         if (renderer.drawMode == SpriteDrawMode.Sliced) SpriteGeometry.Sliced(sprite, rect, 1f / sprite.pixelsPerUnit, _pieces);
         else _pieces.Add(new TexturedBox(rect, Box.Unit));
-        var texture = textures.Get(sprite.texture);
+        var region = textures.Get(sprite.texture);
         var color = ColorBytes.From(renderer.color);
-        foreach (var piece in _pieces) QuadBatch.Piece(texture, toWindow, piece, color);
+        foreach (var piece in _pieces) QuadBatch.Piece(region, toWindow, piece, color);
     }
 
     /// <summary>A sprite at its natural size around its pivot, through <paramref name="toWindow"/>.</summary>

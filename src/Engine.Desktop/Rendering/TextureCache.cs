@@ -4,36 +4,62 @@ using Raylib_cs;
 namespace SandSort.Engine.Desktop;
 
 /// <summary>
-/// GPU textures of the engine's pictures, made on first use and uploaded again when a picture's
-/// <see cref="PixelImage.Version"/> changes. Textures filter bilinearly with mipmaps, clamp at the edges,
-/// and are released once their picture has been collected.
+/// GPU textures of the engine's pictures, made on first use. Small pictures share atlas pages (no texture
+/// switch between them); large ones, and pictures that change after their first upload (a new
+/// <see cref="PixelImage.Version"/>), get a texture of their own, uploaded again on every change. Colours
+/// are bled into transparent pixels before upload; textures filter bilinearly with mipmaps and clamp at
+/// their edges. Textures are released once their picture has been collected.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    /// <summary>Pictures up to this size on both sides go to an atlas page.</summary>
+    public const int AtlasLimit = 512;
     private const int SweepEveryFrames = 600;
     private readonly ConditionalWeakTable<PixelImage, Entry> _byImage = new();
-    private readonly List<(WeakReference<PixelImage> image, Entry entry)> _all = new();
+    private readonly ConditionalWeakTable<PixelImage, Entry> _standalone = new();
+    private readonly List<(WeakReference<PixelImage> image, Entry entry)> _owned = new();
+    private readonly List<AtlasPage> _pages = new();
     private int _framesSinceSweep;
 
     private sealed class Entry
     {
-        public Texture2D Texture;
+        public TextureRegion Region;
+        public Texture2D? Own;
         public int Version;
     }
 
-    public int Count => _all.Count;
-
-    public uint Get(PixelImage image)
+    /// <summary>Where a picture is drawn from (uploading it, or again after a change).</summary>
+    /// <param name="atlasLimit">Largest side that still goes onto a shared page.</param>
+    public TextureRegion Get(PixelImage image, int atlasLimit = AtlasLimit)
     {
         if (_byImage.TryGetValue(image, out var entry))
         {
-            if (entry.Version != image.Version) Reupload(image, entry);
-            return entry.Texture.Id;
+            if (entry.Version != image.Version) MakeOwn(image, entry);
+            return entry.Region;
         }
-        entry = new Entry { Texture = Upload(image), Version = image.Version };
+        entry = new Entry { Version = image.Version };
+        if (image.Width <= atlasLimit && image.Height <= atlasLimit && PlaceInAtlas(image) is { } region) entry.Region = region;
+        else MakeOwn(image, entry);
         _byImage.Add(image, entry);
-        _all.Add((new WeakReference<PixelImage>(image), entry));
-        return entry.Texture.Id;
+        return entry.Region;
+    }
+
+    /// <summary>A texture holding only this picture (mask pictures are sampled over their whole texture).</summary>
+    public uint GetStandalone(PixelImage image)
+    {
+        if (!_standalone.TryGetValue(image, out var entry))
+        {
+            entry = new Entry { Version = image.Version - 1 };
+            _standalone.Add(image, entry);
+        }
+        if (entry.Own is null || entry.Version != image.Version) MakeOwn(image, entry);
+        return entry.Region.Texture;
+    }
+
+    /// <summary>Brings atlas mipmaps up to date; call before the batch is drawn.</summary>
+    public void Commit()
+    {
+        foreach (var page in _pages) page.Commit();
     }
 
     /// <summary>Called once a frame: now and then frees textures whose pictures are gone.</summary>
@@ -41,24 +67,63 @@ internal sealed class TextureCache : IDisposable
     {
         if (++_framesSinceSweep < SweepEveryFrames) return;
         _framesSinceSweep = 0;
-        for (var i = _all.Count - 1; i >= 0; i--)
+        for (var i = _owned.Count - 1; i >= 0; i--)
         {
-            if (_all[i].image.TryGetTarget(out _)) continue;
-            Raylib.UnloadTexture(_all[i].entry.Texture);
-            _all.RemoveAt(i);
+            if (_owned[i].image.TryGetTarget(out _)) continue;
+            if (_owned[i].entry.Own is { } t) Raylib.UnloadTexture(t);
+            _owned.RemoveAt(i);
         }
     }
 
     public void Dispose()
     {
-        foreach (var (_, entry) in _all) Raylib.UnloadTexture(entry.Texture);
-        _all.Clear();
+        foreach (var (_, entry) in _owned)
+            if (entry.Own is { } t) Raylib.UnloadTexture(t);
+        _owned.Clear();
+        foreach (var page in _pages) page.Dispose();
+        _pages.Clear();
         _byImage.Clear();
+        _standalone.Clear();
     }
 
-    private static unsafe Texture2D Upload(PixelImage image)
+    private TextureRegion? PlaceInAtlas(PixelImage image)
     {
         var pixels = EdgeBleed.Apply(image.Pixels, image.Width, image.Height);
+        for (var i = 0; i < _pages.Count; i++)
+            if (_pages[i].Add(pixels, image.Width, image.Height) is { } region) return region;
+        var page = new AtlasPage();
+        if (!page.IsValid)
+        {
+            Log.Error("an atlas texture could not be made: pictures get textures of their own");
+            page.Dispose();
+            return null;
+        }
+        _pages.Add(page);
+        return page.Add(pixels, image.Width, image.Height);
+    }
+
+    /// <summary>Gives the entry a texture of its own with the picture's current pixels.</summary>
+    private unsafe void MakeOwn(PixelImage image, Entry entry)
+    {
+        var pixels = EdgeBleed.Apply(image.Pixels, image.Width, image.Height);
+        if (entry.Own is { } existing)
+        {
+            fixed (byte* p = pixels) Raylib.UpdateTexture(existing, p);
+            var t = existing;
+            Finish(ref t);
+            entry.Own = t;
+        }
+        else
+        {
+            entry.Own = Upload(image, pixels);
+            _owned.Add((new WeakReference<PixelImage>(image), entry));
+        }
+        entry.Region = TextureRegion.Whole(entry.Own.Value.Id);
+        entry.Version = image.Version;
+    }
+
+    private static unsafe Texture2D Upload(PixelImage image, byte[] pixels)
+    {
         Texture2D texture;
         fixed (byte* p = pixels)
         {
@@ -68,14 +133,6 @@ internal sealed class TextureCache : IDisposable
         if (texture.Id == 0) Log.Error($"texture for image '{image.Name}' ({image.Width}x{image.Height}) could not be made");
         Finish(ref texture);
         return texture;
-    }
-
-    private static unsafe void Reupload(PixelImage image, Entry entry)
-    {
-        var pixels = EdgeBleed.Apply(image.Pixels, image.Width, image.Height);
-        fixed (byte* p = pixels) Raylib.UpdateTexture(entry.Texture, p);
-        entry.Version = image.Version;
-        Finish(ref entry.Texture);
     }
 
     private static void Finish(ref Texture2D texture)

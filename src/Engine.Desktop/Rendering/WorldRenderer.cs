@@ -48,7 +48,7 @@ internal sealed class WorldRenderer : IDisposable
         for (var i = 0; i < _list.Renderers.Count; i++) DrawClipped(_list.Renderers[i], _codes[i], worldToWindow);
         QuadBatch.SetClipCode(0);
         QuadBatch.ClearBounds();
-        _maskShader.End();
+        _maskShader.End(_textures);
     }
 
     public void Dispose() => _maskShader.Dispose();

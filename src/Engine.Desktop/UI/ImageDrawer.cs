@@ -21,13 +21,13 @@ internal sealed class ImageDrawer(TextureCache textures)
         var (x, y, w, h) = image.rectTransform.rect;
         var rect = Box.FromRect(x, y, w, h);
         var sprite = image.sprite;
-        var texture = sprite is null ? Rlgl.GetTextureIdDefault() : textures.Get(sprite.texture);
+        var region = sprite is null ? TextureRegion.Whole(Rlgl.GetTextureIdDefault()) : textures.Get(sprite.texture);
         var bytes = ColorBytes.From(color, alpha);
         if (sprite is not null && image.preserveAspect && image.type is ImageType.Simple or ImageType.Filled)
             rect = FillGeometry.PreserveAspect(rect, image.rectTransform.pivot, sprite.texture.Width / (float)sprite.texture.Height);
         if (image.type == ImageType.Filled && image.fillMethod == FillMethod.Radial360)
         {
-            DrawRadial(image, rect, texture, toWindow, bytes);
+            DrawRadial(image, rect, region, toWindow, bytes);
             return;
         }
         _pieces.Clear();
@@ -35,10 +35,10 @@ internal sealed class ImageDrawer(TextureCache textures)
         else if (image.type == ImageType.Sliced && sprite is not null) SpriteGeometry.Sliced(sprite, rect, ReferencePixelsPerUnit / sprite.pixelsPerUnit, _pieces);
         else _pieces.Add(new TexturedBox(rect, Box.Unit));
         foreach (var piece in _pieces)
-            if (!piece.Local.IsEmpty) QuadBatch.Piece(texture, toWindow, piece, bytes);
+            if (!piece.Local.IsEmpty) QuadBatch.Piece(region, toWindow, piece, bytes);
     }
 
-    private void DrawRadial(Image image, Box rect, uint texture, in Matrix3x2 toWindow, RlColor color)
+    private void DrawRadial(Image image, Box rect, in TextureRegion region, in Matrix3x2 toWindow, RlColor color)
     {
         FillGeometry.Radial(image.fillAmount, image.fillOrigin, image.fillClockwise, _fan);
         if (_fan.Count < 3) return;
@@ -48,10 +48,10 @@ internal sealed class ImageDrawer(TextureCache textures)
         {
             var a = _fan[i];
             var b = _fan[i + 1];
-            QuadBatch.Triangle(texture, color,
-                c, centre,
-                Vector2.Transform(rect.At(a.X, a.Y), toWindow), a,
-                Vector2.Transform(rect.At(b.X, b.Y), toWindow), b);
+            QuadBatch.Triangle(region.Texture, color,
+                c, region.Map(centre),
+                Vector2.Transform(rect.At(a.X, a.Y), toWindow), region.Map(a),
+                Vector2.Transform(rect.At(b.X, b.Y), toWindow), region.Map(b));
         }
     }
 }

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace SandSort.Engine.Desktop;
 
-/// <summary>One font atlas at one pixel size, with its glyphs found by character.</summary>
+/// <summary>One font atlas at one pixel size, with its glyphs found by character; the atlas is drawn from <see cref="Region"/>.</summary>
 internal sealed unsafe class LoadedFont : ITextMeasure, IDisposable
 {
     private readonly Font _font;
@@ -10,19 +10,20 @@ internal sealed unsafe class LoadedFont : ITextMeasure, IDisposable
     private readonly Dictionary<int, int> _index = new();
     private readonly int _fallback;
 
-    public LoadedFont(Font font, bool owned)
+    public LoadedFont(Font font, bool owned, TextureRegion region)
     {
         _font = font;
         _owned = owned;
+        Region = region;
         for (var i = 0; i < font.GlyphCount; i++) _index.TryAdd(font.Glyphs[i].Value, i);
         _fallback = _index.GetValueOrDefault('?', 0);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
     }
 
     /// <summary>The pixel size the atlas was made at.</summary>
     public int BaseSize => _font.BaseSize;
 
-    public uint TextureId => _font.Texture.Id;
+    /// <summary>Where the atlas is on the GPU (a part of a shared page, or raylib's own texture).</summary>
+    public TextureRegion Region { get; }
 
     public float Advance(char c, float size)
     {
@@ -31,7 +32,7 @@ internal sealed unsafe class LoadedFont : ITextMeasure, IDisposable
         return (advance != 0 ? advance : _font.Recs[i].Width) * size / _font.BaseSize;
     }
 
-    /// <summary>The glyph's quad relative to the pen (x right, y up from the line's top) and its atlas part (v up), at a size.</summary>
+    /// <summary>The glyph's quad relative to the pen (x right, y up from the line's top) and its part of the atlas picture (v up), at a size.</summary>
     public TexturedBox Glyph(char c, float size, float penX, float lineTop)
     {
         var i = IndexOf(c);

@@ -40,14 +40,14 @@ internal sealed class TextDrawer(FontLibrary fonts)
 
     private static void DrawGlyphs(LaidOutText layout, LoadedFont font, in Matrix3x2 toWindow, Vector2 offset, RlColor color)
     {
-        var texture = font.TextureId;
+        var region = font.Region;
         foreach (var line in layout.Lines)
         {
             var pen = line.X + offset.X;
             var top = line.Top + offset.Y;
             foreach (var c in line.Text)
             {
-                if (!LoadedFont.IsBlank(c)) QuadBatch.Piece(texture, toWindow, font.Glyph(c, layout.Size, pen, top), color);
+                if (!LoadedFont.IsBlank(c)) QuadBatch.Piece(region, toWindow, font.Glyph(c, layout.Size, pen, top), color);
                 pen += font.Advance(c, layout.Size);
             }
         }

@@ -1,12 +1,13 @@
 using SandSort.Engine;
 using SandSort.Game.Modes.Flow;
+using SandSort.Game.Modes.Settings;
 
 namespace SandSort.Game.Board;
 
 /// <summary>
 /// The board's way to the phone and to the player's settings: vibration goes through a hook that the
-/// SDK bridge connects, and the sound and vibration switches are read through hooks whose defaults read
-/// the stored settings ("music_setting" plays sound effects, "shake_setting" vibrates; both on by default).
+/// SDK controller connects, and the sound and vibration switches are read through hooks whose defaults are
+/// the player's settings (<see cref="GameSetting"/>).
 /// </summary>
 public static class BoardFeedback
 {
@@ -34,7 +35,7 @@ public static class BoardFeedback
 
     private static void DefaultVibrate(long milliseconds) => Log.Debug($"vibrate {milliseconds} ms");
 
-    private static bool DefaultSoundEffectsOn() => SettingsStore.GetString("music_setting", "play") == "play";
+    private static bool DefaultSoundEffectsOn() => GameSetting.SoundsOn;
 
-    private static bool DefaultVibrationOn() => SettingsStore.GetString("shake_setting", "shake") == "shake";
+    private static bool DefaultVibrationOn() => GameSetting.VibrationOn;
 }

@@ -6,5 +6,5 @@ namespace SandSort.Game.SceneBuilders;
 /// <summary>The top bar of the home page: its settings button opens the settings dialog.</summary>
 public sealed class CommonTopController : Component
 {
-    public void OnSettingButtonClick() => DialogMenuController.Open();
+    public void OnSettingButtonClick() => _ = DialogMenuController.Open();
 }

@@ -3,23 +3,28 @@ using SandSort.Engine;
 using SandSort.Game.Art;
 using SandSort.Game.Art.Ui;
 using SandSort.Game.Modes.Flow;
+using SandSort.Game.Story.Home;
 
 namespace SandSort.Game.SceneBuilders;
 
 /// <summary>
-/// The home page: the title and a sand-tube illustration over the shared background, the settings button
-/// in the top bar, and the big start button carrying the level number. The story's controls (task, closet,
-/// shop, challenges, diamond counter) are in place, hidden, for the screens that fill them.
+/// The home page: the title and a sand-tube illustration over the shared background, the diamond counter
+/// and the settings button in the top bar, and the big start button carrying the level number. Diamonds
+/// won in levels fly into the counter shortly after the page opens. The story's other controls (task,
+/// closet, shop, challenges) are in place, hidden, for the screens that fill them.
 /// </summary>
 public static class HomeSceneBuilder
 {
     public const string CanvasName = "Canvas";
     public const string ButtonLayerName = "GameCanvas";
-    public static readonly string[] StoryControls = ["TaskBtn", "ClosetBtn", "ShopBtn", "ChallengeBtn", "TimeLimitChallengeBtn", "DiamondsAmount"];
+    public static readonly string[] StoryControls = ["TaskBtn", "ClosetBtn", "ShopBtn", "ChallengeBtn", "TimeLimitChallengeBtn"];
 
     /// <summary>Every art-kit sprite the page shows.</summary>
     public static readonly string[] Sprites =
         [GameMaster.DefaultBackground, "Particle/Ring", "Particle/Star", "Panel/Pill", "Button/Round", "Button/Green", "Icon/Settings"];
+
+    /// <summary>The counter's centre from the top bar's top left corner: just left of the settings button, on its line.</summary>
+    private static readonly Vector2 CounterOffset = new(1125 / 2f + 440 - 75 - 30 - DiamondCounterView.Size.X / 2, -120);
 
     private static readonly int[][] TubeLayers = [[3, 0, 1, 2], [4, 4, 4, 4], [1, 3, 0]];
 
@@ -39,6 +44,7 @@ public static class HomeSceneBuilder
         var layer = UiBuild.Stretched(canvas.transform, ButtonLayerName);
         TopBar(layer.transform);
         HomePage(layer.transform);
+        new GameObject("MainScene").AddComponent<MainSceneController>();
     }
 
     private static void Illustration(Transform canvas)
@@ -70,6 +76,7 @@ public static class HomeSceneBuilder
         var settings = UiBuild.Element(top.transform, "SettingBtn", new Vector2(150, 150), new Vector2(440, 0));
         UiBuild.Button(settings, "Button/Round", Color.White, bar.OnSettingButtonClick);
         UiBuild.Picture(UiBuild.Element(settings.transform, "Icon", new Vector2(92, 92), new Vector2(0, 6)), "Icon/Settings", Palette.Purple);
+        DiamondCounterView.Create(top.transform, CounterOffset);
     }
 
     private static void HomePage(Transform layer)

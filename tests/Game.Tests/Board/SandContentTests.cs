@@ -22,9 +22,9 @@ public sealed class SandContentTests : BoardTestBase
     }
 
     [Theory]
-    [InlineData(1, 0.5f, 0.24f, 3)]
-    [InlineData(2, 0.05f, 0.32f, 4)]
-    public void A_fill_still_rising_is_replaced_from_where_it_stands(int secondUnits, float secondAt, float secondDuration, int level)
+    [InlineData(1, 0.4f, 1.5f, 3)]
+    [InlineData(2, 0.05f, 2f, 4)]
+    public void A_fill_still_rising_is_replaced_from_where_it_stands(int secondUnits, float secondAt, float fillTimes, int level)
     {
         Build(Level(2));
         var tube = Tube(1);
@@ -44,7 +44,7 @@ public sealed class SandContentTests : BoardTestBase
         while (run.pourObj == null || run.pourObj == first);
         Runtime.Tick(Frame);
 
-        Assert.Equal(secondDuration, run.pourObj!.Duration, 4);
+        Assert.Equal(fillTimes * PlayingConfig.Instance.GetConfig().bubble_delay_time, run.pourObj!.Duration, 4);
         Assert.InRange(run.Height - before, 0f, 0.15f);
         Run(1f);
         Assert.Equal(0.5f * level, run.Height, 3);

@@ -1,5 +1,7 @@
+using SandSort.App.Driver;
 using SandSort.Engine;
 using SandSort.Game.Modes.Flow;
+using SandSort.Game.Modes.Settings;
 using SandSort.Game.Tests.Services.Sdk;
 
 namespace SandSort.Game.Tests.Flow;
@@ -32,6 +34,39 @@ public abstract class FlowTestBase : SdkTestBase
         }
         Assert.Fail($"condition not reached within {maxFrames} frames");
         return maxFrames;
+    }
+
+    /// <summary>Taps the centre of an interface element through the input system and runs the frame that handles the tap.</summary>
+    /// <returns>The object the tap reached.</returns>
+    protected static GameObject? TapUi(GameObject element)
+    {
+        var point = ObjectPaths.ScreenPoint(element) ?? throw new InvalidOperationException($"'{element.name}' has no point on the screen");
+        InputSystem.Instance.Tap(point);
+        Frames(1);
+        return InputSystem.Instance.LastTapTarget;
+    }
+
+    /// <summary>Runs game code the way the loop runs it, so that what it awaits resumes on the loop.</summary>
+    protected static void OnLoop(Action action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThreadContext.Instance);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>Opens the settings dialog on the dialog canvas and runs until it is open.</summary>
+    protected static DialogMenuController OpenMenu()
+    {
+        OnLoop(() => _ = DialogMenuController.Open());
+        RunUntil(() => DialogMenuController.Current is not null, 30);
+        return DialogMenuController.Current!;
     }
 
     /// <summary>Registers the scenes and makes <paramref name="scene"/> active at once.</summary>

@@ -3,6 +3,9 @@ using SandSort.Game.Board;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Modes.Settings;
 using SandSort.Game.SceneBuilders;
+using SandSort.Game.Story.Archive;
+using SandSort.Game.Story.Dialogs;
+using SandSort.Game.Story.Home;
 
 namespace SandSort.Game.Tests.Flow;
 
@@ -43,23 +46,44 @@ public sealed class HomeTests : FlowTestBase
     }
 
     [Fact]
-    public void The_settings_button_opens_the_settings_dialog()
+    public void A_tap_on_the_settings_button_opens_the_settings_dialog_on_the_dialog_canvas()
     {
         Open(Scenes.Home);
 
-        GameObject.Find("Canvas/GameCanvas/Top/SettingBtn")!.GetComponent<Button>()!.onClick.Invoke();
+        TapUi(GameObject.Find("Canvas/GameCanvas/Top/SettingBtn")!);
+        RunUntil(() => DialogMenuController.Current is not null, 30);
 
-        Assert.NotNull(DialogMenuController.Current);
+        Assert.Same(BelviaDialogCanvasController.instance!.transform, DialogMenuController.Current!.transform.parent);
+        Assert.Same(DialogMenuController.Current, BelviaDialogCanvasController.DicOpenedDialogs[nameof(BelviaDialogsName.DialogMenu)]);
     }
 
     [Fact]
-    public void The_story_controls_are_in_place_for_the_screens_that_fill_them()
+    public void The_top_bar_counts_the_stored_diamonds_and_the_ones_won_since_fly_in_after_entering()
+    {
+        BelviaArchive.DiamondAmount = 6;
+        MainSceneController.GetDiamond(2);
+
+        Open(Scenes.Home);
+        var counter = GameObject.Find("Canvas/GameCanvas/Top/" + DiamondCounterView.ObjectName)!.GetComponent<DiamondsAmountController>()!;
+        Assert.Equal("4", counter.textDiamondsAmount!.text);
+
+        var landed = RunUntil(() => counter.textDiamondsAmount.text == "6", 240);
+
+        Assert.InRange(landed * Step, 2.6f, 2.8f);
+        Assert.False(BelviaDialogCanvasController.IsBlocking);
+        Assert.Equal(0, MainSceneController.diamondAmountSaved);
+    }
+
+    [Fact]
+    public void The_story_controls_are_in_place_for_the_screens_that_fill_them_and_the_counter_is_the_real_one()
     {
         Open(Scenes.Home);
         var page = Page();
 
         foreach (var control in HomeSceneBuilder.StoryControls) Assert.NotNull(page.transform.Find(control));
         Assert.NotNull(page.taskBtn);
+        Assert.Null(page.transform.Find(DiamondCounterView.ObjectName));
+        Assert.Same(DiamondsAmountController.instance, GameObject.Find("Canvas/GameCanvas/Top/" + DiamondCounterView.ObjectName)!.GetComponent<DiamondsAmountController>());
     }
 
     private static HomePageController Page() => GameObject.Find(HomeSceneBuilder.CanvasName)!.GetComponentInChildren<HomePageController>()!;

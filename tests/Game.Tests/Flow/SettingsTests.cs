@@ -1,6 +1,8 @@
 using SandSort.Engine;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Modes.Settings;
+using SandSort.Game.SceneBuilders;
+using SandSort.Game.Story.Dialogs;
 
 namespace SandSort.Game.Tests.Flow;
 
@@ -35,8 +37,7 @@ public sealed class SettingsTests : FlowTestBase
     public void Settings_made_in_the_dialog_are_there_after_a_restart()
     {
         Open(Scenes.Home);
-        var dialog = DialogMenuController.Open();
-        Frames(1);
+        var dialog = OpenMenu();
         foreach (var toggle in dialog.GetComponentsInChildren<SwitchBase>()) toggle.OnClick();
         SettingsStore.Save();
 
@@ -54,8 +55,7 @@ public sealed class SettingsTests : FlowTestBase
         GameSetting.ShakeSetting = GameSetting.PhoneNoShake;
         Open(Scenes.Home);
 
-        var dialog = DialogMenuController.Open();
-        Frames(1);
+        var dialog = OpenMenu();
 
         Assert.Equal("Settings", dialog.textTitle!.text);
         Assert.Equal("Music", dialog.textMusic!.text);
@@ -79,7 +79,7 @@ public sealed class SettingsTests : FlowTestBase
     {
         Resources.Register(SettingsLinks.ResourcePath, """{"privacyUrl": "https://example.org/privacy", "supportEmail": "help@example.org"}""");
         Open(Scenes.Home);
-        var dialog = DialogMenuController.Open();
+        var dialog = OpenMenu();
 
         dialog.OnPrivacyClick();
         dialog.OnFeedBackClick();
@@ -96,7 +96,7 @@ public sealed class SettingsTests : FlowTestBase
     {
         Resources.Register(SettingsLinks.ResourcePath, settings);
         Open(Scenes.Home);
-        var dialog = DialogMenuController.Open();
+        var dialog = OpenMenu();
 
         dialog.OnPrivacyClick();
         dialog.OnFeedBackClick();
@@ -106,19 +106,43 @@ public sealed class SettingsTests : FlowTestBase
     }
 
     [Fact]
-    public void The_dialog_opens_once_blocks_the_screen_and_closes()
+    public void The_dialog_opens_once_on_the_dialog_canvas_over_the_overlay_and_keeps_the_home_page_from_taps()
     {
         Open(Scenes.Home);
+        var start = GameObject.Find("Canvas/GameCanvas/HomePage/StartBtnPulse/StartBtn")!;
+        Frames(HomePageController.StartButtonDelayFrames + 1);
+        var dialog = OpenMenu();
+        OnLoop(() => _ = DialogMenuController.Open());
+        Frames(30);
 
-        var dialog = DialogMenuController.Open();
-        Assert.Same(dialog, DialogMenuController.Open());
-        Assert.NotNull(dialog.GetComponent<InputBlocker>());
-        Assert.True(dialog.GetComponent<Canvas>()!.sortingOrder > 0);
+        Assert.Same(dialog, DialogMenuController.Current);
+        Assert.Single(BelviaDialogCanvasController.instance!.transform.Children, c => c.gameObject.GetComponent<DialogMenuController>() is not null);
+        Assert.True(BelviaDialogCanvasController.instance.overlay!.gameObject.activeSelf);
+        Assert.NotEqual(start, TapUi(start));
+        Assert.False(ScreenFaderController.IsChangeScene);
 
-        dialog.OnCloseBtnClick();
-        Frames(1);
+        TapUi(dialog.transform.Find("Card/CloseBtn")!.gameObject);
 
         Assert.Null(DialogMenuController.Current);
+        Assert.False(dialog.IsShown);
+        Assert.False(BelviaDialogCanvasController.instance.overlay.gameObject.activeSelf);
+        Assert.Equal(start, TapUi(start));
+    }
+
+    [Fact]
+    public void A_reopened_dialog_is_the_same_one_showing_the_settings_changed_meanwhile()
+    {
+        Open(Scenes.Home);
+        var first = OpenMenu();
+        first.OnCloseBtnClick();
+        GameSetting.MusicSetting = GameSetting.MusicNoPlay;
+
+        var second = OpenMenu();
+
+        Assert.Same(first, second);
+        var sound = second.GetComponentInChildren<SwitchMusic>()!;
+        Assert.False(sound.switchOn!.activeSelf);
+        Assert.True(sound.switchOff!.activeSelf);
     }
 
     [Fact]

@@ -1,6 +1,11 @@
 using SandSort.Engine;
 using SandSort.Game.Modes.Flow;
+using SandSort.Game.Localization;
 using SandSort.Game.SceneBuilders;
+using SandSort.Game.Story.Archive;
+using SandSort.Game.Story.Config;
+using SandSort.Game.Story.Dialogs;
+using SandSort.Game.Story.Util;
 
 namespace SandSort.Game.Tests.Flow;
 
@@ -52,6 +57,79 @@ public sealed class StartupTests : FlowTestBase
         Assert.NotNull(GameObject.Find("Canvas/LoadingBar/Back/Full"));
         Assert.NotNull(story.LoadHome);
     }
+
+    [Fact]
+    public void The_start_up_prepares_the_story_and_the_dialog_canvas_before_the_home_page_loads()
+    {
+        var atHome = new List<string>();
+        SceneManager.sceneLoaded += (scene, _) =>
+        {
+            if (scene.buildIndex != (int)Scenes.Home) return;
+            if (BelviaDialogCanvasController.instance) atHome.Add("canvas");
+            if (BelviaLanguageSystem.IsInitialized) atHome.Add("story texts");
+            if (AllPlotConfigs.ChapterCount > 0) atHome.Add("story tables");
+            if (AssetLoader.Exists(nameof(BelviaDialogsName.DialogMenu))) atHome.Add("settings dialog");
+        };
+        GameBootstrap.Start();
+
+        RunUntil(() => Active.buildIndex == (int)Scenes.Home && !ScreenFaderController.IsChangeScene);
+        RunUntil(() => SoundController.DicAudioClips.ContainsKey(nameof(AudiosName.DialogShow)), 120);
+
+        Assert.Equal(["canvas", "story texts", "story tables", "settings dialog"], atHome);
+        Assert.NotEqual(Active, BelviaDialogCanvasController.instance!.gameObject.scene);
+        Assert.DoesNotContain(Errors, e => !e.Contains("sound kit"));
+    }
+
+    [Fact]
+    public void A_story_configuration_that_cannot_be_read_stops_the_start_up_with_its_reason_on_the_loading_screen()
+    {
+        Resources.Register(AllPlotConfigs.ResourcePath, "{ not json");
+        GameBootstrap.Start();
+
+        Frames(300);
+
+        Assert.Equal((int)Scenes.Loading, Active.buildIndex);
+        Assert.Contains(Errors, e => e.Contains(AllPlotConfigs.ResourcePath));
+        Assert.Contains(Errors, e => e.Contains("start-up failed") && e.Contains(nameof(StoryStartException)));
+        Assert.Contains("story's configuration", GameObject.Find("ErrorLine")!.GetComponent<Text>()!.text);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_start_up_reopens_the_story_while_a_chapter_is_left(bool chapterLeft, bool noMorePlot)
+    {
+        BelviaArchive.ChapterCompleted = chapterLeft ? ShippedStory.roleNumbers.Count - 1 : ShippedStory.roleNumbers.Count;
+        BelviaArchive.NoMorePlot = true;
+        GameBootstrap.Start();
+
+        RunUntil(() => Active.buildIndex == (int)Scenes.Home);
+
+        Assert.Equal(noMorePlot, BelviaArchive.NoMorePlot);
+    }
+
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, true, false, false)]
+    public void A_pending_plot_opens_the_plot_player_when_there_is_one_and_a_finished_story_goes_home(
+        bool plotLeft, bool withPlotPlayer, bool plotOpened, bool stillInPlot)
+    {
+        var plots = ShippedStory.allPlotSceneNameConfig.Count;
+        BelviaArchive.PlotScenePassed = plotLeft ? plots - 1 : plots;
+        var opened = 0;
+        BelviaLoading.Story = new StoryModuleStart { OpenPlotScene = withPlotPlayer ? () => opened++ : null };
+        GameBootstrap.Start();
+
+        Frames(240);
+
+        Assert.Equal(plotOpened ? 1 : 0, opened);
+        Assert.Equal(plotOpened ? Scenes.Loading : Scenes.Home, (Scenes)Active.buildIndex);
+        Assert.Equal(stillInPlot, BelviaArchive.InPlot);
+    }
+
+    /// <summary>The shipped story configuration, read without building the story's tables.</summary>
+    private static AllPlotConfigs ShippedStory => AllPlotConfigs.Load();
 
     private sealed class FailingStory : IStoryStart
     {

@@ -133,6 +133,21 @@ public sealed class LevelStartTests : LevelTestBase
         Assert.Equal(tubes + extra, Tubes.Count);
     }
 
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"numStack\": 3, \"bubbleTypes\": [0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3]}")]
+    public void A_refused_level_file_gives_one_error_and_a_generated_board_to_play(string text)
+    {
+        Resources.Register(LevelFiles.NumberedName(6), text);
+
+        StartLevel(5);
+
+        Assert.Single(Errors);
+        Assert.Equal(LevelSubstitute.Tubes, Tubes.Count);
+        PlaySolution();
+        Assert.True(Controller.isCompleted);
+    }
+
     [Fact]
     public void The_undo_budget_starts_at_5_with_its_count_shown()
     {

@@ -112,7 +112,7 @@ public abstract class LevelTestBase : IDisposable
     protected static void RunUntilPoursEnd() => RunUntil(() => Controller.flyStacks.Count == 0 && Controller.addStacks.Count == 0);
 
     /// <summary>Plays the solver's solution of the live board through taps.</summary>
-    protected static void PlaySolution(int stateBudget = 500_000)
+    protected static void PlaySolution(int stateBudget = 2_000_000)
     {
         var result = BoardSolver.Solve(Board(), PlayingConfig.Instance.GetConfig().stack_full_content, SolveMode.AnySolution, stateBudget,
             new SolveOptions { CompletedTubesLeave = LevelMode.playingLevelMode == PlayingLevelMode.MultiStacks });

@@ -14,8 +14,7 @@ public sealed partial class MainController2
 {
     protected override void Start()
     {
-        InitRecord();
-        InitVideoAddStack();
+        PrepareRecordAndButtons();
         Log.Info("进入场景 " + Prefs.Level);
         if (IsSpecialLevelMode) HideLevelTitle();
         else if (!StartOrdinaryLevel()) return;
@@ -28,6 +27,13 @@ public sealed partial class MainController2
         if (LevelMode.playingLevelMode != PlayingLevelMode.MultiStacks && Prefs.Level == 0) StartTutorial();
         Music.instance?.PlayMainMusic();
         InitStartContent();
+    }
+
+    /// <summary>What the controller sets up as it is created: the record of moves and the extra-tube button.</summary>
+    private void PrepareRecordAndButtons()
+    {
+        InitRecord();
+        InitVideoAddStack();
     }
 
     /// <summary>

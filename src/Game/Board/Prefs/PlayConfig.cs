@@ -28,13 +28,13 @@ public sealed class PlayConfig
     public float stack_length = 1.22f;
 
     /// <summary>Fill time per unit, seconds.</summary>
-    public float bubble_delay_time = 0.16f;
+    public float bubble_delay_time = 0.14f;
 
     /// <summary>Not used.</summary>
     public float bubble_moveup_time = 0.2f;
 
     /// <summary>Pour turn time per unit, seconds.</summary>
-    public float stack_rotate_time = 0.16f;
+    public float stack_rotate_time = 0.22f;
 
     /// <summary>Turn time back to upright after a pour, seconds.</summary>
     public float stack_rotate_recover_time = 0.3f;

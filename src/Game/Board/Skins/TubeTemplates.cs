@@ -22,7 +22,7 @@ public static class TubeTemplates
     public const float PourGap = 0.04f;
 
     /// <summary>Height of the pouring tube's lip over the target's lip is half of <c>Rect.y</c>.</summary>
-    public const float PourLift = 1.0f;
+    public const float PourLift = 0.6f;
 
     private static readonly ConcurrentDictionary<(int skin, bool fiveUnits), TubeTuning> Tunings = new();
 

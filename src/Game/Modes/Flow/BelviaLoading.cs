@@ -16,14 +16,14 @@ public sealed class BelviaLoading : Component
     {
         _instance = null;
         _started = false;
-        Story = new NoStoryStart();
+        Story = new StoryModuleStart();
     });
 
     /// <summary>Objects of the loading scene shown just before the home page is loaded.</summary>
     public List<GameObject> objShow { get; } = new();
 
-    /// <summary>The story's part of the start-up (until the story module exists: no plot is ever pending).</summary>
-    public static IStoryStart Story { get; set; } = new NoStoryStart();
+    /// <summary>The story's part of the start-up.</summary>
+    public static IStoryStart Story { get; set; } = new StoryModuleStart();
 
     protected override void Awake()
     {

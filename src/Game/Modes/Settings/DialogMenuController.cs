@@ -1,15 +1,15 @@
 using SandSort.Engine;
 using SandSort.Game.Localization;
-using SandSort.Game.Modes.Flow;
 using SandSort.Game.Services.Sdk.Bridge;
+using SandSort.Game.Story.Dialogs;
 
 namespace SandSort.Game.Modes.Settings;
 
 /// <summary>
-/// The settings dialog: switches for sounds, music and vibration, the privacy page and the feedback mail.
-/// Shown as its own front canvas over an input blocker until the dialog framework hosts it.
+/// The settings dialog of the dialog canvas: switches for sounds, music and vibration, the privacy page and
+/// the feedback mail. Its template is registered under <see cref="BelviaDialogsName.DialogMenu"/>.
 /// </summary>
-public sealed class DialogMenuController : Component
+public sealed class DialogMenuController : BelviaDialogsBase
 {
     public const string TitleKey = "SettingsTitle";
     public const string MusicKey = "SettingsMusic";
@@ -18,10 +18,6 @@ public sealed class DialogMenuController : Component
     public const string PrivacyKey = "SettingsPrivacy";
     public const string FeedbackKey = "SettingsFeedback";
 
-    static DialogMenuController() => StaticStateReset.Register(() => _open = null);
-
-    private static DialogMenuController? _open;
-
     public Text? textTitle { get; set; }
     public Text? textMusic { get; set; }
     public Text? textSound { get; set; }
@@ -29,26 +25,27 @@ public sealed class DialogMenuController : Component
     public Text? textPrivacy { get; set; }
     public Text? textFeedback { get; set; }
 
-    /// <summary>The dialog on screen, if any.</summary>
-    public static DialogMenuController? Current => _open ? _open : null;
+    /// <summary>The dialog while it is open, if it is.</summary>
+    public static DialogMenuController? Current =>
+        BelviaDialogCanvasController.DicOpenedDialogs.TryGetValue(nameof(BelviaDialogsName.DialogMenu), out var dialog)
+        && dialog is DialogMenuController { IsDestroyed: false, opened: true } menu ? menu : null;
 
-    /// <summary>Shows the dialog over the active scene (once: a second call returns the open one).</summary>
-    public static DialogMenuController Open() => Current ?? SettingsPanelFactory.Template.Instantiate<DialogMenuController>();
+    /// <summary>Opens the dialog on the dialog canvas (an open one stays as it is); the task ends with the dialog, or null (logged) when it could not open.</summary>
+    public static async Task<DialogMenuController?> Open()
+    {
+        DialogMenuTemplate.Register();
+        return await BelviaDialogCanvasController.OpenDialogMenu() as DialogMenuController;
+    }
 
     protected override void Awake()
     {
-        _open = this;
         SetText(textTitle, TitleKey);
         SetText(textMusic, MusicKey);
         SetText(textSound, SoundKey);
         SetText(textVibration, VibrationKey);
         SetText(textPrivacy, PrivacyKey);
         SetText(textFeedback, FeedbackKey);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_open == this) _open = null;
+        base.Awake();
     }
 
     public void OnPrivacyClick()
@@ -65,7 +62,7 @@ public sealed class DialogMenuController : Component
         else PellioAppInteraction.FeedBack(email);
     }
 
-    public void OnCloseBtnClick() => Destroy(gameObject);
+    public void OnCloseBtnClick() => OnClose(true, false);
 
     private static void SetText(Text? label, string key)
     {

@@ -7,16 +7,17 @@ using SandSort.Game.Modes.Flow;
 namespace SandSort.Game.SceneBuilders;
 
 /// <summary>
-/// The controls along the bottom of "Canvas 0": undo with its count and video badge, replay, and the
-/// extra-tube button ("video", "add", "tube", "count"); and the hidden skip button that slides in above them.
+/// The controls along the bottom of "Canvas 0", standing clear of the banner advert: undo with its count
+/// and video badge, replay, and the extra-tube button ("video", "add", "tube", "count"); and the hidden
+/// skip button that slides in at the top.
 /// </summary>
 internal static class LevelControls
 {
     public const string UndoButtonName = "ButtonUndo";
     public const string ReplayButtonName = "ButtonReplay";
-    public const float RowHeight = 170f;
+    public const float RowHeight = 282f;
     public const float Spread = 330f;
-    public static readonly Vector2 ButtonSize = new(184, 184);
+    public static readonly Vector2 ButtonSize = new(180, 180);
     public static readonly Vector2 IconSize = new(104, 104);
     public static readonly Vector2 BadgeSize = new(80, 80);
     public static readonly Vector2 BadgePosition = new(62, 62);

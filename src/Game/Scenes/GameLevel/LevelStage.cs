@@ -15,10 +15,14 @@ internal static class LevelStage
     public const string BackdropName = LevelBackground.ScenePictureName;
     public static readonly Color SkyColour = new(0.86f, 0.91f, 0.97f, 1f);
 
+    /// <summary>The four rows of the many-tubes board are looked at from a little lower, clear of the bottom controls.</summary>
+    public const float MultiRowsCameraY = -0.75f;
+
     public static Transform[] Build()
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.orthographicSize = BoardPlayground.CameraSize;
+        if (BoardRules.MultiRows) camera.transform.position = new System.Numerics.Vector3(0, MultiRowsCameraY, 0);
         camera.backgroundColor = SkyColour;
         CreateBackdrop();
         TubeTemplates.AddAll(new GameObject(TubeParts.StackLists).AddComponent<ResourceStore>());

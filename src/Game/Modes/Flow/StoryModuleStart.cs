@@ -1,0 +1,82 @@
+using SandSort.Engine;
+using SandSort.Game.Localization;
+using SandSort.Game.Modes.Settings;
+using SandSort.Game.Story.Archive;
+using SandSort.Game.Story.Assets;
+using SandSort.Game.Story.Config;
+using SandSort.Game.Story.Dialogs;
+using SandSort.Game.Story.Util;
+
+namespace SandSort.Game.Modes.Flow;
+
+/// <summary>
+/// The makeover story's start-up, in its fixed order: the story's translations and the persistent dialog
+/// canvas with the game's dialogs; the asset loader, then the story's sounds loading in the background;
+/// the story configuration. A configuration that cannot be used stops the start-up (the loader shows why).
+/// </summary>
+public sealed class StoryModuleStart : IStoryStart
+{
+    /// <summary>What the story runs after a plot: back to the home page.</summary>
+    public Action? LoadGameScene { get; private set; }
+
+    /// <summary>What the story's play buttons run: the level scene.</summary>
+    public Action? OnPlayBtnClick { get; private set; }
+
+    /// <summary>Opens the pending plot scene; while the game has no plot player, a pending plot waits in the archive.</summary>
+    public Action? OpenPlotScene { get; set; }
+
+    public void OnLoadingSceneCreated() => AssetRecordController.Init();
+
+    public async Task InitializeAsync()
+    {
+        CreateModuleEntry();
+        await AssetKeySystem.Initialize();
+        _ = PreloadSounds();
+        InitializeModule();
+    }
+
+    public void SetSceneHooks(Action loadHome, Action loadGameLevel)
+    {
+        LoadGameScene = loadHome;
+        OnPlayBtnClick = loadGameLevel;
+    }
+
+    public void CheckOnLoad(Action noPlotPending)
+    {
+        if (BelviaArchive.PlotScenePassed >= AllPlotConfigs.listAllPlotSceneNameConfig.Count) BelviaArchive.InPlot = false;
+        if (BelviaArchive.InPlot && OpenPlotScene is { } open)
+        {
+            open();
+            return;
+        }
+        if (BelviaArchive.InPlot) Log.Info("a plot is pending, but there is no plot player to show it; going home");
+        noPlotPending();
+    }
+
+    /// <summary>The story's translations, the dialog canvas that outlives every scene, and the game's own dialogs on it.</summary>
+    private static void CreateModuleEntry()
+    {
+        BelviaLanguageSystem.Initialize(Resources.LoadText(BelviaLanguageSystem.GlobalTableResource));
+        _ = BelviaDialogCanvasController.Instance;
+        DialogMenuTemplate.Register();
+    }
+
+    private static async Task PreloadSounds()
+    {
+        try
+        {
+            await SoundController.Initialize();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"the story's sounds could not be loaded; the story stays silent: {e}");
+        }
+    }
+
+    private static void InitializeModule()
+    {
+        if (!StoryConfigLoader.TryInitialize())
+            throw new StoryStartException("the story's configuration could not be read (the log names the file)");
+        if (BelviaArchive.ChapterCompleted < AllPlotConfigs.ChapterCount) BelviaArchive.NoMorePlot = false;
+    }
+}

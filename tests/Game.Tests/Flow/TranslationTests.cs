@@ -1,6 +1,9 @@
 using System.Text.RegularExpressions;
 using SandSort.Engine;
 using SandSort.Game.Localization;
+using SandSort.Game.Modes.Flow;
+using SandSort.Game.Services.Sdk.Ads;
+using SandSort.Game.Story.Dialogs;
 
 namespace SandSort.Game.Tests.Flow;
 
@@ -29,11 +32,34 @@ public sealed partial class TranslationTests : FlowTestBase
     [Fact]
     public void Every_key_of_the_game_table_has_an_english_text()
     {
-        var missing = GameKeys.Concat(LiteralKeysInSource(GameLookup())).Distinct()
+        var missing = GameKeys.Concat(GameKeysInSource()).Distinct()
             .Where(key => LanguageSystem.Instange.GetTranslate(key) == LanguageSystem.MissingText)
             .ToList();
 
         Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_dialog_and_the_rate_us_page_show_translated_texts_after_the_start_up()
+    {
+        GameBootstrap.Start();
+        RunUntil(() => Active.buildIndex == (int)Scenes.Home && !ScreenFaderController.IsChangeScene);
+        var shown = new List<string>();
+        var untranslated = new List<string>();
+
+        foreach (var name in Enum.GetValues<BelviaDialogsName>().Where(n => AssetLoader.Exists(n.ToString())))
+        {
+            var dialog = OpenDialog(name);
+            shown.Add(name.ToString());
+            untranslated.AddRange(Untranslated(dialog.gameObject, name.ToString()));
+            BelviaDialogCanvasController.CloseDialog(name, withCallback: false);
+        }
+        var rateUs = PraisePageBroadCast.CreateUnder(GameObject.CreateUi(GameAppSdkController.RateUsCanvas).transform);
+        GameAppSdkController.Instance!.OpenAppPageRate();
+        untranslated.AddRange(Untranslated(rateUs.gameObject, PraisePageBroadCast.PageName));
+
+        Assert.Superset(new HashSet<string>(["DialogMultipleDiamond", "DialogDiamondObtain", "DialogFail", "DialogQuit", "DialogMenu"]), shown.ToHashSet());
+        Assert.Empty(untranslated);
     }
 
     [Fact]
@@ -124,6 +150,20 @@ public sealed partial class TranslationTests : FlowTestBase
         Assert.Equal("Key Error", unknown.text);
     }
 
+    private static BelviaDialogsBase OpenDialog(BelviaDialogsName name)
+    {
+        OnLoop(() => _ = BelviaDialogCanvasController.OpenDialog(name));
+        RunUntil(() => BelviaDialogCanvasController.DicOpenedDialogs.TryGetValue(name.ToString(), out var d) && d.opened, 30);
+        return BelviaDialogCanvasController.DicOpenedDialogs[name.ToString()];
+    }
+
+    /// <summary>Labels under <paramref name="root"/> that show one of the tables' error texts, as "owner/label".</summary>
+    private static IEnumerable<string> Untranslated(GameObject root, string owner) =>
+        root.GetComponentsInChildren<Text>(includeInactive: true)
+            .Where(t => t.text is LanguageSystem.MissingText or BelviaLanguageSystem.MissingKeyText or BelviaLanguageSystem.MissingKeysText)
+            .Select(t => $"{owner}/{t.gameObject.name}: {t.text}")
+            .ToList();
+
     private static Text TranslatedLabel(string key)
     {
         var go = GameObject.CreateUi(key);
@@ -137,6 +177,9 @@ public sealed partial class TranslationTests : FlowTestBase
         Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
             .SelectMany(f => call.Matches(File.ReadAllText(f)).Select(m => m.Groups["key"].Value));
+
+    /// <summary>Every literal key the game's table is asked for: plain lookups and the rate-us page's texts by path.</summary>
+    private static IEnumerable<string> GameKeysInSource() => LiteralKeysInSource(GameLookup()).Concat(LiteralKeysInSource(PageTextLookup()));
 
     /// <summary>Chapter title keys named by the shipped story configuration.</summary>
     private static IEnumerable<string> ChapterTitleKeys()
@@ -163,6 +206,10 @@ public sealed partial class TranslationTests : FlowTestBase
     /// <summary>A lookup in the game's table whose key is a literal (also as the second argument of a label helper).</summary>
     [GeneratedRegex("""(?:LanguageSystem\.Get|GetTranslate|DialogText\.Game)\((?:[^"()]*,\s*)?"(?<key>[^"]+)"\s*\)""")]
     private static partial Regex GameLookup();
+
+    /// <summary>A page text set by its path below the page and a literal key of the game's table (the rate-us page).</summary>
+    [GeneratedRegex("""SetText\(\w+,\s*"[^"]+",\s*"(?<key>[^"]+)"\s*\)""")]
+    private static partial Regex PageTextLookup();
 
     /// <summary>A lookup in the story's table whose key is a literal.</summary>
     [GeneratedRegex("""(?:GetTranslation|DialogText\.Story)\((?:[^"()]*,\s*)?"(?<key>[^"]+)"\s*\)""")]

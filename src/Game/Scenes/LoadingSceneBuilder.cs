@@ -94,6 +94,7 @@ public static class LoadingSceneBuilder
         new GameObject("PellioSystem").AddComponent<PellioSystem>().isDontDestroy = true;
         var sdk = new GameObject("SdkController");
         sdk.AddComponent<ABConfig>().isDebug = true;
+        sdk.AddComponent<CustomRemoteConfig>();
         sdk.AddComponent<GameAppSdkController>().belviaLoading = () => _ = BelviaLoading.CheckStart();
     }
 }

@@ -32,10 +32,12 @@ public sealed partial class TranslationTests : FlowTestBase
     [Fact]
     public void Every_key_of_the_game_table_has_an_english_text()
     {
-        var missing = GameKeys.Concat(GameKeysInSource()).Distinct()
+        var found = GameKeysInSource().ToHashSet();
+        var missing = GameKeys.Concat(found).Distinct()
             .Where(key => LanguageSystem.Instange.GetTranslate(key) == LanguageSystem.MissingText)
             .ToList();
 
+        Assert.Superset(new HashSet<string>(["EnjoyUs", "YesQuit", "LevelTitle"]), found);
         Assert.Empty(missing);
     }
 
@@ -77,7 +79,10 @@ public sealed partial class TranslationTests : FlowTestBase
     {
         BelviaLanguageSystem.Initialize(Resources.LoadText(BelviaLanguageSystem.GlobalTableResource));
 
-        var missing = StoryKeys.Concat(LiteralKeysInSource(StoryLookup())).Concat(ChapterTitleKeys()).Distinct()
+        var found = LiteralKeysInSource(StoryLookup()).ToHashSet();
+        Assert.Superset(new HashSet<string>(["RewardClaim", "ObtainHome", "FailRetry", "QuitDesc"]), found);
+
+        var missing = StoryKeys.Concat(found).Concat(ChapterTitleKeys()).Distinct()
             .Where(key => BelviaLanguageSystem.GetTranslation(key) == BelviaLanguageSystem.MissingKeyText)
             .ToList();
 

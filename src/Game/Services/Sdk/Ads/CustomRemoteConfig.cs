@@ -1,4 +1,5 @@
 using SandSort.Engine;
+using SandSort.Game.Common;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Services.Sdk.Bridge;
 
@@ -14,7 +15,11 @@ public sealed class CustomRemoteConfig : Component
 
     static CustomRemoteConfig() => StaticStateReset.Register(() => maxAddStackNum = DefaultMaxAddStackNum);
 
-    protected override void Awake() => maxAddStackNum = GetRemoteConfigInt(AddTubeAmountKey, DefaultMaxAddStackNum);
+    protected override void Awake()
+    {
+        maxAddStackNum = GetRemoteConfigInt(AddTubeAmountKey, DefaultMaxAddStackNum);
+        GameServices.MaxAddStackNum = () => maxAddStackNum;
+    }
 
     public static int GetRemoteConfigInt(string key, int defaultValue) =>
         PellioRemote.ReadInt(key, defaultValue, "Custom GetRemoteConfigInt result = {0}, defaultValue  = {1}");

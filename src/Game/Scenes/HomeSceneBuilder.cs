@@ -21,10 +21,17 @@ public static class HomeSceneBuilder
 
     /// <summary>Every art-kit sprite the page shows.</summary>
     public static readonly string[] Sprites =
-        [GameMaster.DefaultBackground, "Particle/Ring", "Particle/Star", "Panel/Pill", "Button/Round", "Button/Green", "Icon/Settings"];
+        [GameMaster.DefaultBackground, "Particle/Ring", "Particle/Star", "Panel/Pill", "Button/Round", "Button/Green", "Icon/Settings", "Icon/Diamond"];
+
+    private const float TopBarWidth = 1125f;
+    private const float TopBarHeight = 240f;
+    private const float SettingsButtonX = 440f;
+    private const float SettingsButtonSize = 150f;
+    private const float CounterGap = 30f;
 
     /// <summary>The counter's centre from the top bar's top left corner: just left of the settings button, on its line.</summary>
-    private static readonly Vector2 CounterOffset = new(1125 / 2f + 440 - 75 - 30 - DiamondCounterView.Size.X / 2, -120);
+    private static readonly Vector2 CounterOffset =
+        new(TopBarWidth / 2 + SettingsButtonX - SettingsButtonSize / 2 - CounterGap - DiamondCounterView.Size.X / 2, -TopBarHeight / 2);
 
     private static readonly int[][] TubeLayers = [[3, 0, 1, 2], [4, 4, 4, 4], [1, 3, 0]];
 
@@ -70,10 +77,10 @@ public static class HomeSceneBuilder
 
     private static void TopBar(Transform layer)
     {
-        var top = UiBuild.Element(layer, "Top", new Vector2(1125, 240), new Vector2(0, -150), anchorY: 1f);
+        var top = UiBuild.Element(layer, "Top", new Vector2(TopBarWidth, TopBarHeight), new Vector2(0, -150), anchorY: 1f);
         top.AddComponent<UIAdapter>();
         var bar = top.AddComponent<CommonTopController>();
-        var settings = UiBuild.Element(top.transform, "SettingBtn", new Vector2(150, 150), new Vector2(440, 0));
+        var settings = UiBuild.Element(top.transform, "SettingBtn", new Vector2(SettingsButtonSize, SettingsButtonSize), new Vector2(SettingsButtonX, 0));
         UiBuild.Button(settings, "Button/Round", Color.White, bar.OnSettingButtonClick);
         UiBuild.Picture(UiBuild.Element(settings.transform, "Icon", new Vector2(92, 92), new Vector2(0, 6)), "Icon/Settings", Palette.Purple);
         DiamondCounterView.Create(top.transform, CounterOffset);

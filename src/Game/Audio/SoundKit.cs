@@ -8,8 +8,9 @@ namespace SandSort.Game.Audio;
 /// <summary>
 /// The game's synthesised sounds by name, 44.1 kHz mono. Clips are made on first request and kept
 /// (thread-safe). Music takes a few hundred milliseconds per piece, so it can be made ahead with
-/// <see cref="Prefetch"/> and, when <see cref="CacheFolder"/> is set, is stored there and read back on
-/// later runs.
+/// <see cref="Prefetch"/> (at most <see cref="MusicWorkers"/> pieces at a time, so that it never takes
+/// every core from the game loop) and, when <see cref="CacheFolder"/> is set, is stored there and read back
+/// on later runs.
 /// </summary>
 public static class SoundKit
 {
@@ -18,7 +19,13 @@ public static class SoundKit
     /// <summary>Bumped whenever the synthesis changes, so cached renderings of older versions are not used.</summary>
     public const int GeneratorVersion = 1;
 
+    /// <summary>How many pieces of music are made at the same time in the background.</summary>
+    public const int MusicWorkers = 3;
+
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Task<AudioClip>> Prefetched = new(StringComparer.Ordinal);
+    private static readonly TaskScheduler MusicScheduler =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MusicWorkers).ConcurrentScheduler;
 
     /// <summary>Where rendered music is cached; null keeps everything in memory only.</summary>
     public static string? CacheFolder { get; set; }
@@ -38,11 +45,14 @@ public static class SoundKit
         return Made.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    /// <summary>Makes the named clips on worker threads.</summary>
-    public static Task Prefetch(IEnumerable<string> names)
+    /// <summary>Makes the named clips on worker threads; completes when all are made (asking again for a clip joins its first request).</summary>
+    public static Task Prefetch(IEnumerable<string> names) => Task.WhenAll(names.Select(InBackground).ToList());
+
+    private static Task<AudioClip> InBackground(string name)
     {
-        var list = names.ToList();
-        return Task.Run(() => Parallel.ForEach(list, name => Get(name)));
+        if (!Contains(name)) return Task.FromException<AudioClip>(new KeyNotFoundException($"no sound named '{name}'"));
+        var scheduler = SoundRecipes.Music.ContainsKey(name) ? MusicScheduler : TaskScheduler.Default;
+        return Prefetched.GetOrAdd(name, n => Task.Factory.StartNew(() => Get(n), CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler));
     }
 
     private static AudioClip Make(string name)

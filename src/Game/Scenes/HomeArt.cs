@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SandSort.Engine;
 using SandSort.Game.Art;
 using SandSort.Game.Art.Drawing;
@@ -9,20 +10,17 @@ namespace SandSort.Game.SceneBuilders;
 internal static class HomeArt
 {
     private const int Capacity = 4;
-    private static readonly Dictionary<string, Sprite> Made = new();
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Made = new(StringComparer.Ordinal);
 
     /// <summary>A tube holding <paramref name="layers"/> (sand colour types, bottom first, at most four).</summary>
     public static Sprite FilledTube(params int[] layers)
     {
         var name = "Home/Tube" + string.Join("-", layers);
-        lock (Made)
-        {
-            if (Made.TryGetValue(name, out var made)) return made;
-            var sprite = new Sprite(name, Draw(name, layers), new System.Numerics.Vector2(0.5f, 0.5f), TubeSkin.PixelsPerUnit);
-            Made[name] = sprite;
-            return sprite;
-        }
+        return Made.GetOrAdd(name, n => new Lazy<Sprite>(() => Make(n, layers), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
+
+    private static Sprite Make(string name, int[] layers) =>
+        new(name, Draw(name, layers), new System.Numerics.Vector2(0.5f, 0.5f), TubeSkin.PixelsPerUnit);
 
     private static PixelImage Draw(string name, int[] layers)
     {

@@ -18,9 +18,12 @@ public static class LoadingSceneBuilder
 {
     public const string LoadingKey = "Loading";
 
+    /// <summary>The sand in the loading screen's tube, bottom first.</summary>
+    internal static readonly int[] TubeLayers = [1, 0, 2, 3];
+
     public static void Build(Scene scene)
     {
-        _ = HomeSceneBuilder.PrefetchArt();
+        _ = StartupPrefetch.Start();
         new GameObject("ScenesLoadChecker").AddComponent<ScenesLoadChecker>();
         _ = ScreenFaderController.Instance;
         new GameObject("GameConfigs").AddComponent<GameConfigsController>();
@@ -52,7 +55,7 @@ public static class LoadingSceneBuilder
     {
         var tube = UiBuild.Element(canvas, "Illustration", new Vector2(240, 760), new Vector2(0, 40));
         tube.AddComponent<Pulse>().peak = 1.04f;
-        HomeSceneBuilder.Tube(tube.transform, "Tube", Vector2.Zero, 0f, 1, 0, 2, 3);
+        HomeSceneBuilder.Tube(tube.transform, "Tube", Vector2.Zero, 0f, TubeLayers);
     }
 
     /// <summary>The bar with its dots; returns the full bar that is shown once loading is done.</summary>

@@ -22,6 +22,9 @@ internal static class CutSceneArt
     public static Sprite Right => RightPanel.Value;
     public static Sprite BadgeImage => BadgeSprite.Value;
 
+    /// <summary>Makes the three pictures now (on the calling thread, the panels spread over workers).</summary>
+    public static void Prefetch() => Parallel.Invoke(() => _ = Left, () => _ = Right, () => _ = BadgeImage);
+
     private static Sprite Panel(string name, bool mirrored)
     {
         var image = new PixelImage(name, PanelWidth, PanelHeight);

@@ -61,16 +61,28 @@ public sealed class StoryModuleStart : IStoryStart
         DialogMenuTemplate.Register();
     }
 
+    /// <summary>
+    /// Loads the story's sounds once they are made on worker threads, or once the first scene after the
+    /// loading screen is uncovered, whichever comes first: loading them never holds a frame of the loading screen.
+    /// </summary>
     private static async Task PreloadSounds()
     {
         try
         {
+            // A sound that cannot be made fails again, logged, when the story loads it.
+            await Task.WhenAny(StoryAssetCatalogue.PrefetchSounds(), LoadingScreenLeft());
             await SoundController.Initialize();
         }
         catch (Exception e)
         {
             Log.Error($"the story's sounds could not be loaded; the story stays silent: {e}");
         }
+    }
+
+    private static async Task LoadingScreenLeft()
+    {
+        while (SceneManager.GetActiveScene().buildIndex == (int)Scenes.Loading || ScreenFaderController.IsChangeScene)
+            await MainThreadContext.Instance.NextFrame();
     }
 
     private static void InitializeModule()

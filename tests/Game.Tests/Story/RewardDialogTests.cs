@@ -1,5 +1,6 @@
 using System.Numerics;
 using SandSort.Engine;
+using SandSort.Game.Art.Effects;
 using SandSort.Game.Board;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Story.Archive;
@@ -211,6 +212,84 @@ public sealed class RewardDialogTests : StoryTestBase
         OnLoop(() => Obtained.OnNextBtnClick());
 
         Assert.Empty(Adverts.Interstitials);
+    }
+
+    [Theory]
+    [InlineData(-340f, 0)]
+    [InlineData(-270f, 0)]
+    [InlineData(-269f, 1)]
+    [InlineData(-106f, 1)]
+    [InlineData(-105f, 2)]
+    [InlineData(0f, 2)]
+    [InlineData(100.5f, 2)]
+    [InlineData(101f, 3)]
+    [InlineData(263.9f, 3)]
+    [InlineData(264f, 4)]
+    [InlineData(339.9f, 4)]
+    public void The_needle_points_into_the_band_whose_multiplier_it_pays_and_that_band_is_lit(float x, int band)
+    {
+        OpenReward(2);
+
+        PutNeedleAt(x);
+        Seconds(0.5f);
+
+        var tip = TipOnDial();
+        Assert.Equal(x, tip.X, 0.5f);
+        Assert.InRange(tip.Length(), DialSprites.Inner, DialSprites.Radius);
+        Assert.Equal(1f, Vector2.Dot(PointerHeading(), -Vector2.Normalize(tip)), 0.001f);
+        var labels = Reward.GetComponentInChildren<DialBandLabels>()!;
+        Assert.Equal(band, labels.lit);
+        Assert.Equal(Reward.textMultiple!.text, labels.labels[band].text);
+        for (var i = 0; i < labels.labels.Count; i++)
+            Assert.Equal(i == band ? DialBandLabels.LitScale : 1f, labels.labels[i].transform.localScale.X, 0.01f);
+    }
+
+    [Fact]
+    public void Every_band_has_its_multiplier_written_over_it()
+    {
+        OpenReward(1);
+
+        var labels = Reward.GetComponentInChildren<DialBandLabels>()!.labels;
+
+        Assert.Equal(["x2", "x3", "x4", "x3", "x2"], labels.Select(l => l.text));
+        Assert.All(labels, l => Assert.True(l.bold));
+        var angles = labels.Select(l => MathF.Atan2(l.transform.localPosition.Y - DialCentre().Y, l.transform.localPosition.X)).ToList();
+        Assert.Equal(angles.OrderByDescending(a => a), angles);
+    }
+
+    [Fact]
+    public void Outside_the_bands_the_lit_label_stays_lit()
+    {
+        OpenReward(1);
+        PutNeedleAt(200f);
+        Seconds(0.3f);
+
+        PutNeedleAt(340f);
+        Seconds(0.3f);
+
+        Assert.Equal(3, Reward.GetComponentInChildren<DialBandLabels>()!.lit);
+    }
+
+    /// <summary>The needle picture's tip, from the dial's centre.</summary>
+    private static Vector2 TipOnDial()
+    {
+        var frame = Reward.indicator!.parent!;
+        var pointer = Reward.indicator.gameObject.GetComponent<DialPointer>()!.pointer!;
+        var tip = frame.InverseTransformPoint(pointer.position);
+        return new Vector2(tip.X, tip.Y) - DialCentre();
+    }
+
+    private static Vector2 DialCentre()
+    {
+        var dial = Reward.indicator!.parent!.Find("Dial")!.localPosition;
+        return new Vector2(dial.X, dial.Y);
+    }
+
+    /// <summary>Where the needle picture, drawn pointing down, points after its turn.</summary>
+    private static Vector2 PointerHeading()
+    {
+        var turn = Reward.indicator!.gameObject.GetComponent<DialPointer>()!.pointer!.localEulerAngles.Z * MathF.PI / 180f;
+        return new Vector2(MathF.Sin(turn), -MathF.Cos(turn));
     }
 
     private static void OpenReward(int amount)

@@ -9,23 +9,35 @@ using SandSort.Game.Art.Ui;
 namespace SandSort.Game.Art.Effects;
 
 /// <summary>
-/// The reward multiplier: "Dial", a semicircle of five bands (×2, ×3, ×4, ×3, ×2 from left to right) whose
-/// borders fall at the needle positions −269, −105, 101 and 264 of a swing from −340 to 340 reference
-/// units (each band is the stretch of the ring above those x positions); and "Needle", a pointer that slides along it. 100 px per unit, so one pixel is one reference unit.
-/// The dial's pivot is the centre of its straight bottom edge; the needle points up and its pivot is its tip.
+/// The reward multiplier: "Dial", a semicircle of five coloured bands (the ×2, ×3, ×4, ×3, ×2 of the reward,
+/// labelled by the dialog itself) whose borders fall at the needle positions −269, −105, 101 and 264 of a
+/// swing from −340 to 340 reference units (each band is the stretch of the ring above those x positions);
+/// and "Needle", a bold pin that rides the dial's rim and points into the band below it. 100 px per unit,
+/// so one pixel is one reference unit. The dial's pivot is the centre of its straight bottom edge; the
+/// needle points down and its pivot is its tip.
 /// </summary>
 public static class DialSprites
 {
     public const int DialWidth = 780;
     public const int DialHeight = 420;
-    private const float Radius = 370f;
-    private const float Inner = 250f;
 
-    /// <summary>Band borders in reference units from the centre, with each band's colour and multiplier.</summary>
-    private static readonly (float From, float To, string Colour, int Times)[] Bands =
+    /// <summary>The outer and inner radius of the coloured ring, in pixels from the dial's pivot.</summary>
+    public const float Radius = 370f;
+    public const float Inner = 250f;
+
+    /// <summary>The needle picture's size; its tip is <see cref="NeedleTipLift"/> pixels above its bottom edge.</summary>
+    public const int NeedleWidth = 92;
+    public const int NeedleHeight = 126;
+    public const float NeedleTipLift = 8f;
+
+    /// <summary>Band borders in reference units from the centre, with each band's colour.</summary>
+    private static readonly (float From, float To, string Colour)[] Bands =
     [
-        (-340, -269, "#4FB3FF", 2), (-269, -105, "#7CDB5A", 3), (-105, 101, "#FFB02E", 4), (101, 264, "#7CDB5A", 3), (264, 340, "#4FB3FF", 2),
+        (-340, -269, "#4FB3FF"), (-269, -105, "#7CDB5A"), (-105, 101, "#FFB02E"), (101, 264, "#7CDB5A"), (264, 340, "#4FB3FF"),
     ];
+
+    /// <summary>The colour of each band, left to right.</summary>
+    public static IReadOnlyList<Color> BandColours { get; } = Bands.Select(b => Color.FromHex(b.Colour)).ToArray();
 
     public static IEnumerable<SpriteRecipe> Recipes()
     {
@@ -48,43 +60,29 @@ public static class DialSprites
             var right = i == Bands.Length - 1 ? Radius + 10 : band.To;
             var strip = Sdf.Box(cx + left, 0, right - left, cy, 0, 0);
             var sector = Sdf.Sector(cx, cy, Inner, Radius, 0, MathF.PI).And(strip);
-            var middle = MathF.Acos(Math.Clamp((band.From + band.To) / 2f / ((Inner + Radius) / 2f), -1f, 1f));
-            var colour = Color.FromHex(band.Colour);
+            var colour = BandColours[i];
             s.Fill(sector, new RadialGradient(new Vector2(cx, cy), Radius, new GradientStops(
                 (Inner / Radius, Palette.Darken(colour, 0.85f)), (1f, Palette.Lighten(colour, 0.25f)))));
             s.Stroke(sector, 4f, Color.White);
-            DrawLabel(s, cx, cy, middle, band.Times);
         }
         s.Fill(Sdf.Sector(cx, cy, 0, Inner - 14, 0, MathF.PI), Color.White.WithAlpha(0.7f));
         s.Stroke(plate, 3f, Color.FromHex("#C9D3EA"));
         return new Sprite("Dial", s.ToImage("Dial"), new Vector2(0.5f, 16f / DialHeight), 100f);
     }
 
-    /// <summary>Writes "×n" in the middle of a band with the built-in font, enlarged.</summary>
-    private static void DrawLabel(Surface s, float cx, float cy, float angle, int times)
-    {
-        var r = (Inner + Radius) / 2f;
-        var x = cx + MathF.Cos(angle) * r;
-        var y = cy - MathF.Sin(angle) * r;
-        var text = "X" + times;
-        const int scale = 7;
-        var w = BitmapFont.Measure(text, scale);
-        var glyphs = BitmapFont.ToShape(text, x - w / 2f, y - BitmapFont.GlyphHeight * scale / 2f, scale);
-        s.Shadow(glyphs, Palette.Ink.WithAlpha(0.35f), 3f, 0, 3);
-        s.Fill(glyphs, Color.White);
-        s.Stroke(glyphs, 2f, Palette.Ink.WithAlpha(0.5f));
-    }
-
+    /// <summary>A red pin: a round head with a white eye, tapering down to the tip.</summary>
     private static Sprite MakeNeedle()
     {
-        const int w = 64, h = 150;
-        var s = new Surface(w, h);
-        var pointer = Sdf.SmoothUnion(8f, Sdf.Tapered(32, 10, 32, 110, 3, 16), Sdf.Circle(32, 120, 22));
-        s.Shadow(pointer, Palette.Shadow, 5, 2, 4);
-        s.Fill(pointer, LinearGradient.Horizontal(8, 56, new GradientStops(Color.FromHex("#FF7A7F"), Palette.Red, Palette.Darken(Palette.Red, 0.8f))));
-        s.Stroke(pointer, 3f, Palette.Darken(Palette.Red, 0.6f));
-        s.Fill(Sdf.Circle(32, 120, 10), Color.White);
-        s.Fill(Sdf.Capsule(28, 30, 26, 95, 2.5f), Color.White.WithAlpha(0.5f));
-        return new Sprite("Needle", s.ToImage("Needle"), new Vector2(0.5f, 1f - 8f / h), 100f);
+        const float w = NeedleWidth, h = NeedleHeight, mid = w / 2f, tip = h - NeedleTipLift;
+        var s = new Surface(NeedleWidth, NeedleHeight);
+        var pin = Sdf.SmoothUnion(9f, Sdf.Circle(mid, 44, 35), Sdf.Tapered(mid, 54, mid, tip - 10, 26, 5));
+        s.Shadow(pin, Palette.Shadow, 6, 0, 4);
+        s.Fill(pin.Grow(5f), Color.White);
+        s.Fill(pin, LinearGradient.Horizontal(mid - 35, mid + 35, new GradientStops(Color.FromHex("#FF8A8E"), Palette.Red, Palette.Darken(Palette.Red, 0.78f))));
+        s.Stroke(pin.Grow(5f), 2.5f, Palette.Darken(Palette.Red, 0.55f));
+        s.Fill(Sdf.Circle(mid, 44, 15), Color.White);
+        s.Fill(Sdf.Circle(mid, 44, 7), Palette.Darken(Palette.Red, 0.8f));
+        s.Fill(Sdf.Ellipse(mid - 15, 27, 8, 12).Rotated(mid - 15, 27, -0.5f), Color.White.WithAlpha(0.45f));
+        return new Sprite("Needle", s.ToImage("Needle"), new Vector2(0.5f, NeedleTipLift / h), 100f);
     }
 }

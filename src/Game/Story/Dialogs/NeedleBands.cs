@@ -20,10 +20,13 @@ public static class NeedleBands
     ];
 
     /// <summary>The multiplier at needle position <paramref name="x"/>, or null outside every band.</summary>
-    public static int? MultiplierAt(float x)
+    public static int? MultiplierAt(float x) => IndexAt(x) is { } i ? Bands[i].multiplier : null;
+
+    /// <summary>Which band, counted from the left, holds needle position <paramref name="x"/>; null outside every band.</summary>
+    public static int? IndexAt(float x)
     {
-        foreach (var (from, to, multiplier) in Bands)
-            if (x >= from && x < to) return multiplier;
+        for (var i = 0; i < Bands.Count; i++)
+            if (x >= Bands[i].from && x < Bands[i].to) return i;
         return null;
     }
 }

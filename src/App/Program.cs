@@ -23,6 +23,8 @@ public static class Program
             return 0;
         }
         if (options.DataDir is not null) DataFolder.Override(Path.GetFullPath(options.DataDir));
+        // Music is synthesised once and read back on later runs.
+        SandSort.Game.Audio.SoundKit.CacheFolder = DataFolder.Combine("sound-cache");
         try
         {
             return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);

@@ -30,7 +30,11 @@ public sealed partial class MainController2 : Component
         AddListener(new CheckStates(stacks));
         AddListener(new LevelListener());
         stackTemplate ??= FindSkinTemplate(GameServices.SelectedSkin());
+        OnCreated();
     }
+
+    /// <summary>Called at the end of <see cref="Awake"/>, for the level scene's own start-up.</summary>
+    partial void OnCreated();
 
     protected override void OnDestroy()
     {

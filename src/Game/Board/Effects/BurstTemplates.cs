@@ -55,6 +55,9 @@ public static class BurstTemplates
         particles.gravity = new Vector2(0, -3.5f);
         particles.alphaOverLifetimeEnd = 0f;
         particles.sortingOrder = order;
+        // The burst fires as the effect is taken from its pool, before it is put in place: simulated in the
+        // effect's own space, it bursts wherever the effect is then placed.
+        particles.worldSpace = false;
         return particles;
     }
 }

@@ -5,8 +5,13 @@ using SandSort.Game.Art;
 namespace SandSort.Game.Board;
 
 /// <summary>
-/// "SandAdjusting": the stream of sand leaving a lip. Its children fall straight down from the lip: the
-/// column ("Sand hu") and the drops ("Sand1") in the run's colour, fine grains ("Sand2") and glints ("Sandversion1").
+/// "SandAdjusting": the stream of sand leaving a lip. Its children fall straight down from the lip: the body
+/// of the stream ("Sandversion1") and fine grains ("Sand2"), both tinted with the run's colour, a pale sheen
+/// over the column ("Sand hu") and light drops ("Sand1"). When the drain ends the sheen and the drops go at
+/// once and no new sand is born, while what is already falling finishes its fall into the target: the
+/// stream's tail drops into the target instead of vanishing in mid-air. Each pour aims the fall at the
+/// target's bottom (<see cref="SandStream.Aim"/>). The body's dots overlap from one frame to the next, so it
+/// reads as one column.
 /// </summary>
 public static class SandStreamTemplate
 {
@@ -14,27 +19,21 @@ public static class SandStreamTemplate
 
     private const float Down = -90f;
 
-    /// <summary>
-    /// Start speed and gravity of the falling sand: within the grains' life (0.59 s) they fall about 1.55 units,
-    /// from the pouring lip down to the bottom of an empty target, and not beyond it.
-    /// </summary>
-    private const float StreamSpeed = 1.45f;
-
-    private const float Gravity = -4f;
+    /// <summary>Fall used until a pour aims the stream: from a pouring lip to the bottom of an empty target.</summary>
+    public const float DefaultFall = 1.5f;
 
     private static void Build(GameObject root)
     {
         root.AddComponent<SandAdjusting>();
-        Emitter(root, SandStream.Column, "Particle/Dot", rate: 160, size: 0.075f, sizeMax: 0.085f, speed: StreamSpeed, spread: 1.5f, color: Color.White);
-        Emitter(root, SandStream.Drops, "Particle/Grain", rate: 45, size: 0.03f, sizeMax: 0.05f, speed: StreamSpeed * 0.9f, spread: 7f, color: Color.White);
-        Emitter(root, SandStream.Grains, "Particle/Grain", rate: 60, size: SandStream.RestingGrainSize, sizeMax: -1f, speed: StreamSpeed, spread: 10f,
-            color: new Color(1f, 0.97f, 0.9f, 0.8f));
-        Emitter(root, SandStream.Version1, "Particle/Star", rate: 12, size: 0.035f, sizeMax: 0.05f, speed: StreamSpeed * 0.85f, spread: 5f, color: Color.White);
+        Emitter(root, SandStream.Version1, "Particle/Dot", rate: 240, size: 0.09f, sizeMax: 0.095f, spread: 0.5f, color: Color.White);
+        Emitter(root, SandStream.Grains, "Particle/Grain", rate: 90, size: SandStream.RestingGrainSize, sizeMax: -1f, spread: 1.5f, color: Color.White);
+        Emitter(root, SandStream.Column, "Particle/Dot", rate: 120, size: 0.035f, sizeMax: 0.04f, spread: 0.3f, color: new Color(1f, 1f, 1f, 0.3f));
+        Emitter(root, SandStream.Drops, "Particle/Grain", rate: 30, size: 0.02f, sizeMax: 0.03f, spread: 1.5f, color: new Color(1f, 0.98f, 0.92f, 0.7f));
         SandStream.Restore(root);
+        SandStream.Aim(root, DefaultFall);
     }
 
-    private static void Emitter(GameObject root, string name, string sprite, float rate, float size, float sizeMax, float speed,
-        float spread, Color color)
+    private static void Emitter(GameObject root, string name, string sprite, float rate, float size, float sizeMax, float spread, Color color)
     {
         var child = new GameObject(name, root.transform);
         var particles = child.AddComponent<ParticleSystem>();
@@ -43,13 +42,10 @@ public static class SandStreamTemplate
         particles.startLifetime = SandStream.RestingLifetime;
         particles.startSize = size;
         particles.startSizeMax = sizeMax;
-        particles.startSpeed = speed;
-        particles.startSpeedMax = speed * 1.04f;
         particles.emissionRate = rate;
         particles.shape = ParticleShape.Cone;
         particles.shapeAngle = Down;
         particles.shapeSpread = spread;
-        particles.gravity = new Vector2(0, Gravity);
         particles.sizeOverLifetimeEnd = 0.8f;
     }
 }

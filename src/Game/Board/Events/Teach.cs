@@ -4,7 +4,7 @@ namespace SandSort.Game.Board;
 
 /// <summary>
 /// The first-level tutorial: it points the tubes of each pair in turn and, when its last pour has ended,
-/// lets every tube be tapped again.
+/// lets every tube be tapped again and hides its text.
 /// </summary>
 public sealed class Teach : IListener
 {
@@ -47,6 +47,9 @@ public sealed class Teach : IListener
             case BoardEventNames.OperationFinish:
                 BroadCast();
                 break;
+            case BoardEventNames.ClickAllow:
+                HideMention();
+                break;
         }
     }
 
@@ -63,6 +66,9 @@ public sealed class Teach : IListener
         var textComponent = label.GetComponent<Text>();
         if (textComponent != null) textComponent.text = text;
     }
+
+    /// <summary>The tutorial has ended: its text goes, so it is not left over the board or behind a dialog.</summary>
+    private static void HideMention() => FindInactive(TeachTextPath)?.SetActive(false);
 
     /// <summary>GameObject.Find sees only active objects; the tutorial text starts hidden.</summary>
     private static GameObject? FindInactive(string path)

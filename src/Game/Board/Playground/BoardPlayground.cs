@@ -2,6 +2,7 @@ using System.Numerics;
 using SandSort.Engine;
 using SandSort.Game.Art;
 using SandSort.Game.Common;
+using SandSort.Game.Modes;
 
 namespace SandSort.Game.Board;
 
@@ -31,6 +32,21 @@ public static class BoardPlayground
         return true;
     }
 
+    /// <summary>
+    /// Fills <paramref name="scene"/> with a board of challenge <paramref name="specialLevel"/> played in
+    /// <paramref name="mode"/> (a file of "SpecialLevel" or a generated level, as the mode reads it).
+    /// Returns false, with one logged error, when the level is refused.
+    /// </summary>
+    public static bool BuildSpecial(Scene scene, PlayingLevelMode mode, int specialLevel)
+    {
+        LevelMode.playingLevelMode = mode;
+        LevelMode.playingSpecialLevel = specialLevel;
+        if (LevelSource.Read(out var level) != LevelSource.Outcome.Ready || level == null) return false;
+        Log.Info($"board playground: {mode} challenge {specialLevel} in scene {scene.name}");
+        BuildScene(level, withTutorial: false);
+        return true;
+    }
+
     /// <summary>The objects of the board scene for <paramref name="level"/>; the board itself is built before the first frame.</summary>
     public static MainController2 BuildScene(LevelData level, bool withTutorial)
     {
@@ -54,24 +70,32 @@ public static class BoardPlayground
         return controller;
     }
 
-    private static void CreateCamera()
+    /// <summary>"Main Camera": orthographic size <see cref="CameraSize"/>, a pale sky behind the board.</summary>
+    public static Camera CreateCamera()
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.orthographicSize = CameraSize;
-        camera.backgroundColor = new Color(0.86f, 0.91f, 0.97f, 1f);
+        camera.backgroundColor = SkyColour;
+        return camera;
     }
 
-    private static void CreateBackground()
+    public static readonly Color SkyColour = new(0.86f, 0.91f, 0.97f, 1f);
+
+    /// <summary>The board's background picture, drawn behind everything.</summary>
+    public static SpriteRenderer CreateBackground()
     {
         var background = new GameObject("Background").AddComponent<SpriteRenderer>();
         background.sprite = ArtKit.Get(BackgroundSprite);
         background.sortingOrder = -1000;
+        return background;
     }
 
-    private static void CreateTemplateStore()
+    /// <summary>"StackLists": the resource store holding the tube template of every skin.</summary>
+    public static ResourceStore CreateTemplateStore()
     {
         var store = new GameObject(TubeParts.StackLists).AddComponent<ResourceStore>();
         TubeTemplates.AddAll(store);
+        return store;
     }
 
     private static void CreatePools()
@@ -96,7 +120,8 @@ public static class BoardPlayground
         teach.SetActive(false);
     }
 
-    private static Transform[] CreateRows()
+    /// <summary>"Lines" with the <see cref="RowCount"/> row anchors "Line0" … the tubes are built on.</summary>
+    public static Transform[] CreateRows()
     {
         var holder = new GameObject("Lines");
         var rows = new Transform[RowCount];

@@ -61,6 +61,33 @@ public static class SandStream
         stream.transform.localEulerAngles = Vector3.Zero;
     }
 
+    /// <summary>
+    /// Start speed against a fall slowing down: a grain born at the lip falls faster than it lands and reaches
+    /// <see cref="LandingShare"/> of its start speed at the end of its life, <paramref name="fall"/> units below.
+    /// </summary>
+    public const float LaunchFactor = 1.7f;
+
+    public static float LandingShare => (2f - LaunchFactor) / LaunchFactor;
+
+    /// <summary>
+    /// Aims every falling child of the stream so that a grain living <see cref="RestingLifetime"/> seconds ends
+    /// its life exactly <paramref name="fall"/> units below the lip: it reaches a low surface early and never
+    /// falls through the bottom of the glass.
+    /// </summary>
+    public static void Aim(GameObject stream, float fall)
+    {
+        float life = RestingLifetime;
+        float distance = MathF.Max(0f, fall);
+        float speed = LaunchFactor * distance / life;
+        float slowing = 2f * (LaunchFactor - 1f) * distance / (life * life);
+        foreach (var particles in stream.GetComponentsInChildren<ParticleSystem>(true))
+        {
+            particles.startSpeed = speed;
+            particles.startSpeedMax = speed;
+            particles.gravity = new Vector2(0, slowing);
+        }
+    }
+
     public static ParticleSystem? Particles(GameObject stream, string child) =>
         stream.transform.Find(child)?.gameObject.GetComponent<ParticleSystem>();
 

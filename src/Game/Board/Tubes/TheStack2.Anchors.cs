@@ -14,4 +14,13 @@ public sealed partial class TheStack2
         if (Direction == TubeParts.Right) return _rightBottom ??= transform.FindDeep(TubeParts.Right + TubeParts.BottomSuffix);
         return _leftBottom ??= transform.FindDeep(TubeParts.Left + TubeParts.BottomSuffix);
     }
+
+    /// <summary>World height of the bottom of the tube's sand: its lower bottom anchor, or its own height without anchors.</summary>
+    public float SandBottomY()
+    {
+        var left = transform.FindDeep(TubeParts.Left + TubeParts.BottomSuffix);
+        var right = transform.FindDeep(TubeParts.Right + TubeParts.BottomSuffix);
+        if (left == null || right == null) return left?.position.Y ?? right?.position.Y ?? transform.position.Y;
+        return MathF.Min(left.position.Y, right.position.Y);
+    }
 }

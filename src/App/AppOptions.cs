@@ -11,6 +11,8 @@ public sealed class AppOptions
     public bool Demo { get; private set; }
     public bool Gallery { get; private set; }
     public int? Level { get; private set; }
+    public string? Mode { get; private set; }
+    public int? Special { get; private set; }
     public int? MaxFrames { get; private set; }
     public float? MaxSeconds { get; private set; }
     public string? ShotPath { get; private set; }
@@ -29,6 +31,7 @@ public sealed class AppOptions
           --driver FILE|-       run QA driver commands from FILE, or from standard input with JSON answers
           --data-dir DIR        keep settings and saves in DIR (default: the user's data folder)
           --level N             open level N on a bare board (development)
+          --mode M --special N  open special level N in level mode M (e.g. FiveColor 3) on a bare board
           --demo                show the engine demo scene
           --gallery             show every generated sprite on one screen
           --frames N            quit after N frames
@@ -53,6 +56,8 @@ public sealed class AppOptions
                 case "--driver": o.DriverSource = Next(); break;
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--level": o.Level = PositiveInt(Next(), "--level"); break;
+                case "--mode": o.Mode = Next(); break;
+                case "--special": o.Special = NonNegativeInt(Next(), "--special"); break;
                 case "--demo": o.Demo = true; break;
                 case "--gallery": o.Gallery = true; break;
                 case "--frames": o.MaxFrames = PositiveInt(Next(), "--frames"); break;
@@ -68,6 +73,7 @@ public sealed class AppOptions
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
+        if ((o.Mode is null) != (o.Special is null)) throw new ArgumentException("--mode and --special go together");
         if (o.Headless && o.DriverSource is null && o.MaxFrames is null && o.MaxSeconds is null)
             throw new ArgumentException("--headless needs --driver, --frames or --seconds");
         return o;
@@ -75,6 +81,9 @@ public sealed class AppOptions
 
     private static int PositiveInt(string s, string flag) =>
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : throw new ArgumentException($"{flag} takes a positive whole number, not '{s}'");
+
+    private static int NonNegativeInt(string s, string flag) =>
+        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= 0 ? v : throw new ArgumentException($"{flag} takes a whole number >= 0, not '{s}'");
 
     private static float PositiveFloat(string s, string flag) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : throw new ArgumentException($"{flag} takes a positive number, not '{s}'");

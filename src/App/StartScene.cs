@@ -1,6 +1,7 @@
 using SandSort.Engine;
 using SandSort.Engine.Desktop.Demo;
 using SandSort.Game.Board;
+using SandSort.Game.Modes;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.SceneBuilders;
 using SandSort.Game.Services.Sdk.Desktop;
@@ -17,6 +18,8 @@ public static class StartScene
         DesktopAdSettings.NoAdsSwitch = options.NoAds;
         if (options.Demo) LoadDevelopmentScene(DemoScene.Name, DemoScene.Build);
         else if (options.Gallery) LoadDevelopmentScene(GalleryScene.Name, GalleryScene.Build);
+        else if (options.Mode is { } mode && options.Special is { } special)
+            LoadDevelopmentScene($"{mode} {special}", scene => BuildSpecial(scene, mode, special));
         else if (options.Level is { } level) LoadDevelopmentScene($"Level {level}", scene => BuildPlayground(scene, level));
         else StartGame();
     }
@@ -33,6 +36,17 @@ public static class StartScene
     {
         if (!BoardPlayground.Build(scene, level))
             Log.Error($"level {level} could not be opened; see the line above");
+    }
+
+    private static void BuildSpecial(Scene scene, string mode, int special)
+    {
+        if (!Enum.TryParse<PlayingLevelMode>(mode, out var parsed) || !Enum.IsDefined(parsed))
+        {
+            Log.Error($"unknown level mode '{mode}'; known: {string.Join(", ", Enum.GetNames<PlayingLevelMode>())}");
+            return;
+        }
+        if (!BoardPlayground.BuildSpecial(scene, parsed, special))
+            Log.Error($"special level {special} in mode {mode} could not be opened; see the line above");
     }
 
     private static void LoadDevelopmentScene(string name, Action<Scene> build)

@@ -108,7 +108,24 @@ public sealed class ParticleSystem : Renderer
         _emitAccumulator += emissionRate * dt;
         var n = (int)_emitAccumulator;
         _emitAccumulator -= n;
-        Emit(n);
+        EmitSpread(n, dt);
+    }
+
+    /// <summary>
+    /// Emits particles as if born evenly through the last frame, so a fast stream reads as a continuous
+    /// line instead of one clump per frame.
+    /// </summary>
+    private void EmitSpread(int count, float dt)
+    {
+        for (var i = 0; i < count && _particles.Count < maxParticles; i++)
+        {
+            var p = NewParticle();
+            var age = dt * (count - i - 0.5f) / count;
+            p.Age = age;
+            p.Position += p.Velocity * age + gravity * (0.5f * age * age);
+            p.Velocity += gravity * age;
+            _particles.Add(p);
+        }
     }
 
     private void Age(float dt)

@@ -24,6 +24,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         Raylib.ClearBackground(BarColor);
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+        QuadBatch.SetView(view);
         _world.Draw(view);
         _ui.Draw(view);
         _textures.Commit();

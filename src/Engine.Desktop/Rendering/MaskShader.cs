@@ -80,7 +80,7 @@ internal sealed class MaskShader : IDisposable
 
     private Variant? Compile(int textures, int masks)
     {
-        var shader = Raylib.LoadShaderFromMemory(MaskShaderSource.Vertex, MaskShaderSource.Fragment(textures, masks));
+        var shader = Raylib.LoadShaderFromMemory(MaskShaderSource.Vertex(masks), MaskShaderSource.Fragment(textures, masks));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             if (!_reportedFailure) Log.Error("sprite mask shader did not compile: masked sprites are drawn unclipped");

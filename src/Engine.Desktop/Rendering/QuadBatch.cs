@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
 namespace SandSort.Engine.Desktop;
@@ -18,6 +17,7 @@ internal static class QuadBatch
     private static float _depth = DepthOf(0);
     private static readonly Vector2[] Bounds = new Vector2[4];
     private static bool _bounded;
+    private static Vector4 _view = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
 
     /// <summary>The clip code given to the vertices that follow (0: unclipped).</summary>
     public static void SetClipCode(int code) => _depth = DepthOf(code);
@@ -36,6 +36,17 @@ internal static class QuadBatch
 
     public static void ClearBounds() => _bounded = false;
 
+    /// <summary>The window rectangle drawing is scissored to: quads entirely outside it are not sent.</summary>
+    public static void SetView(Letterbox view) => _view = new Vector4(view.X, view.Y, view.X + view.Width, view.Y + view.Height);
+
+    /// <summary>Whether a quad would show nothing: fully transparent, or wholly past one side of the view.</summary>
+    private static bool Invisible(RlColor color, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
+        color.A == 0 ||
+        MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)) <= _view.X ||
+        MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y)) <= _view.Y ||
+        MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)) >= _view.Z ||
+        MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)) >= _view.W;
+
     /// <summary>A piece of local space drawn through <paramref name="toWindow"/>, its picture coordinates mapped into <paramref name="region"/>.</summary>
     public static void Piece(in TextureRegion region, in Matrix3x2 toWindow, in TexturedBox piece, RlColor color)
     {
@@ -51,20 +62,18 @@ internal static class QuadBatch
     public static void Quad(uint texture, RlColor color,
         Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2, Vector2 p3, Vector2 uv3)
     {
+        if (Invisible(color, p0, p1, p2, p3)) return;
         if (_bounded)
         {
             QuadWithin(texture, color, [new(p0, uv0), new(p1, uv1), new(p2, uv2), new(p3, uv3)]);
             return;
         }
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Open(texture, color);
         Vertex(p0, uv0);
         Vertex(p1, uv1);
         Vertex(p2, uv2);
         Vertex(p3, uv3);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Close();
     }
 
     /// <summary>The part of a quad inside the bounds, as a fan sent four corners at a time.</summary>
@@ -73,9 +82,7 @@ internal static class QuadBatch
         Span<ClipVertex> cut = stackalloc ClipVertex[ConvexClipper.MaxVertices];
         var n = ConvexClipper.Clip(quad, Bounds, cut);
         if (n < 3) return;
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Open(texture, color);
         for (var i = 1; i + 1 < n; i += 2)
         {
             var last = Math.Min(i + 2, n - 1);
@@ -84,8 +91,7 @@ internal static class QuadBatch
             Vertex(cut[i + 1].Position, cut[i + 1].Uv);
             Vertex(cut[last].Position, cut[last].Uv);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Close();
     }
 
     /// <summary>
@@ -95,9 +101,23 @@ internal static class QuadBatch
     public static void Triangle(uint texture, RlColor color, Vector2 p0, Vector2 uv0, Vector2 p1, Vector2 uv1, Vector2 p2, Vector2 uv2) =>
         Quad(texture, color, p0, uv0, p1, uv1, p2, uv2, p2, uv2);
 
-    private static void Vertex(Vector2 p, Vector2 uv)
+    /// <summary>The depth that carries the current clip code.</summary>
+    public static float Depth => _depth;
+
+    /// <summary>Starts quads of a texture and a tint; corners follow, then <see cref="Close"/>.</summary>
+    public static void Open(uint texture, RlColor color)
     {
-        Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
-        Rlgl.Vertex3f(p.X, p.Y, _depth);
+        BatchCalls.SetTexture(texture);
+        BatchCalls.Begin(BatchCalls.Quads);
+        BatchCalls.Color4ub(color.R, color.G, color.B, color.A);
     }
+
+    /// <summary>Ends the quads begun by <see cref="Open"/> (a full batch is drawn here).</summary>
+    public static void Close()
+    {
+        BatchCalls.End();
+        BatchCalls.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 p, Vector2 uv) => BatchCalls.Corner(uv.X, 1f - uv.Y, p.X, p.Y, _depth);
 }

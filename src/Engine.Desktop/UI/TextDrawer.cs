@@ -1,11 +1,12 @@
 using System.Numerics;
-using RlColor = Raylib_cs.Color;
+using System.Runtime.CompilerServices;
 
 namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// Draws interface texts: laid out in the element's rectangle (wrapped, aligned, shrunk to fit when asked),
-/// glyph by glyph through the element's full transform, with an optional outline of offset copies.
+/// glyph by glyph through the element's full transform, with an optional outline of offset copies. A text's
+/// glyphs are laid out again only when something they depend on changes (see <see cref="TextRunKey"/>).
 /// </summary>
 internal sealed class TextDrawer(FontLibrary fonts)
 {
@@ -13,6 +14,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
     private const float ThinOutlinePixels = 2f;
     private static readonly Vector2[] ThinOutline = [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
     private static readonly Vector2[] ThickOutline = Ring(8);
+    private readonly ConditionalWeakTable<Text, TextRun> _runs = new();
 
     public void Draw(Text text, in Matrix3x2 canvasToWindow, Color tint)
     {
@@ -21,33 +23,62 @@ internal sealed class TextDrawer(FontLibrary fonts)
         var color = text.color * tint;
         if (color.a * alpha <= 0) return;
         var toWindow = text.transform.LocalToWorld * canvasToWindow;
-        var pixelsPerUnit = PixelsPerUnit(toWindow);
-        var (x, y, w, h) = text.rectTransform.rect;
-        var rect = Box.FromRect(x, y, w, h);
-        var size = text.fontSize;
-        if (text.bestFit) size = TextLayout.BestFitSize(text.text, size, rect, text.wrap, fonts.For(text.bold, size * pixelsPerUnit));
-        if (size <= 0) return;
-        var font = fonts.For(text.bold, size * pixelsPerUnit);
-        var layout = TextLayout.Layout(text.text, size, rect, text.wrap, text.alignment, font);
-        if (text.outlineColor.a > 0 && text.outlineWidth > 0)
+        var run = RunFor(text, PixelsPerUnit(toWindow));
+        if (run.Font is not { } font) return;
+        var region = font.Region;
+        var pieces = run.Pieces;
+        if (run.OutlinePieces > 0)
         {
             var outline = ColorBytes.From(text.outlineColor, color.a * alpha);
-            var directions = text.outlineWidth * pixelsPerUnit <= ThinOutlinePixels ? ThinOutline : ThickOutline;
-            foreach (var d in directions) DrawGlyphs(layout, font, toWindow, d * text.outlineWidth, outline);
+            for (var i = 0; i < run.OutlinePieces; i++) QuadBatch.Piece(region, toWindow, pieces[i], outline);
         }
-        DrawGlyphs(layout, font, toWindow, Vector2.Zero, ColorBytes.From(color, alpha));
+        var fill = ColorBytes.From(color, alpha);
+        for (var i = run.OutlinePieces; i < pieces.Count; i++) QuadBatch.Piece(region, toWindow, pieces[i], fill);
     }
 
-    private static void DrawGlyphs(LaidOutText layout, LoadedFont font, in Matrix3x2 toWindow, Vector2 offset, RlColor color)
+    private TextRun RunFor(Text text, float pixelsPerUnit)
     {
-        var region = font.Region;
+        var (x, y, w, h) = text.rectTransform.rect;
+        var outlined = text.outlineColor.a > 0 && text.outlineWidth > 0;
+        var key = new TextRunKey(text.text, text.fontSize, text.bold, text.bestFit, text.wrap, text.alignment,
+            Box.FromRect(x, y, w, h), pixelsPerUnit, text.outlineWidth, outlined);
+        var run = _runs.GetOrCreateValue(text);
+        if (run.Font is not null && run.Key == key) return run;
+        run.Key = key;
+        Lay(run, pixelsPerUnit);
+        return run;
+    }
+
+    private void Lay(TextRun run, float pixelsPerUnit)
+    {
+        var key = run.Key;
+        run.Pieces.Clear();
+        run.OutlinePieces = 0;
+        run.Font = null;
+        var size = key.FontSize;
+        if (key.BestFit) size = TextLayout.BestFitSize(key.Text, size, key.Rect, key.Wrap, fonts.For(key.Bold, size * pixelsPerUnit));
+        if (size <= 0) return;
+        var font = fonts.For(key.Bold, size * pixelsPerUnit);
+        var layout = TextLayout.Layout(key.Text, size, key.Rect, key.Wrap, key.Alignment, font);
+        if (key.Outlined)
+        {
+            var directions = key.OutlineWidth * pixelsPerUnit <= ThinOutlinePixels ? ThinOutline : ThickOutline;
+            foreach (var d in directions) AddGlyphs(layout, font, d * key.OutlineWidth, run.Pieces);
+            run.OutlinePieces = run.Pieces.Count;
+        }
+        AddGlyphs(layout, font, Vector2.Zero, run.Pieces);
+        run.Font = font;
+    }
+
+    private static void AddGlyphs(LaidOutText layout, LoadedFont font, Vector2 offset, List<TexturedBox> pieces)
+    {
         foreach (var line in layout.Lines)
         {
             var pen = line.X + offset.X;
             var top = line.Top + offset.Y;
             foreach (var c in line.Text)
             {
-                if (!LoadedFont.IsBlank(c)) QuadBatch.Piece(region, toWindow, font.Glyph(c, layout.Size, pen, top), color);
+                if (!LoadedFont.IsBlank(c)) pieces.Add(font.Glyph(c, layout.Size, pen, top));
                 pen += font.Advance(c, layout.Size);
             }
         }

@@ -21,6 +21,7 @@ public class WindowSmokeTests
             var shot = Path.Combine(dir, "shot.png");
             var (exitCode, output) = RunApp(app, display.Name, "--demo", "--frames", "120", "--shot", shot, "--data-dir", dir);
             Assert.True(exitCode == 0, $"exit code {exitCode}:\n{output}");
+            Assert.DoesNotContain("did not compile", output); // the demo's masks need the world shader
             Assert.True(File.Exists(shot), $"no screenshot written:\n{output}");
             var (width, height, rgba) = PngPixels.Read(shot);
             Assert.Equal((480, 1040), (width, height));

@@ -1,0 +1,17 @@
+namespace SandSort.Engine.Desktop;
+
+/// <summary>What a text's glyph quads depend on: while these stay the same, its laid-out glyphs can be drawn again as they are.</summary>
+internal readonly record struct TextRunKey(
+    string Text, float FontSize, bool Bold, bool BestFit, bool Wrap, TextAnchor Alignment, Box Rect, float PixelsPerUnit, float OutlineWidth, bool Outlined);
+
+/// <summary>
+/// A text laid out once: its font and the pieces of every glyph in local units, the outline's offset copies
+/// first (<see cref="OutlinePieces"/> of them), then the glyphs themselves.
+/// </summary>
+internal sealed class TextRun
+{
+    public TextRunKey Key { get; set; }
+    public LoadedFont? Font { get; set; }
+    public List<TexturedBox> Pieces { get; } = new();
+    public int OutlinePieces { get; set; }
+}

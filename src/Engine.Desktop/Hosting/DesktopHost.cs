@@ -52,6 +52,7 @@ public static class DesktopHost
 
     private static int RunWindow(DesktopOptions options, Func<bool>? perFrame)
     {
+        FontPrefetch.Start(); // fonts are found and rasterised while the window opens
         using var window = DesktopWindow.Open(options);
         if (window is null) return 1;
         using var audio = options.Audio ? AudioSession.Open() : null;

@@ -24,8 +24,7 @@ internal sealed class AtlasPage : IDisposable
             var id = Rlgl.LoadTexture(p, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
             _texture = new Texture2D { Id = id, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
-        _dirty = true;
-        Commit();
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear); // mipmaps come with the first picture
         Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
     }
 

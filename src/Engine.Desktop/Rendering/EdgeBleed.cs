@@ -44,10 +44,27 @@ public static class EdgeBleed
         return true;
     }
 
+    /// <summary>Rows per worker item; smaller pictures are done in one go.</summary>
+    private const int BandRows = 64;
+
+    /// <summary>
+    /// Colours every unknown pixel next to a known one, then marks them known. Rows are done in parallel
+    /// bands: a pass reads only known pixels and writes only unknown ones, so bands never disturb each other.
+    /// </summary>
     private static void Dilate(byte[] p, bool[] known, int width, int height)
     {
+        var bands = (height + BandRows - 1) / BandRows;
+        var grown = new List<int>[bands];
+        if (bands == 1) grown[0] = DilateRows(p, known, width, height, 0, height);
+        else Parallel.For(0, bands, b => grown[b] = DilateRows(p, known, width, height, b * BandRows, Math.Min(height, (b + 1) * BandRows)));
+        foreach (var band in grown)
+            foreach (var i in band) known[i] = true;
+    }
+
+    private static List<int> DilateRows(byte[] p, bool[] known, int width, int height, int fromRow, int toRow)
+    {
         var grown = new List<int>();
-        for (var y = 0; y < height; y++)
+        for (var y = fromRow; y < toRow; y++)
         {
             for (var x = 0; x < width; x++)
             {
@@ -62,7 +79,7 @@ public static class EdgeBleed
                 }
             }
         }
-        foreach (var i in grown) known[i] = true;
+        return grown;
     }
 
     private static bool AverageKnownNeighbours(byte[] p, bool[] known, int width, int height, int x, int y,

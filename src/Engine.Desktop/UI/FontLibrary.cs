@@ -23,8 +23,9 @@ internal sealed class FontLibrary : IDisposable
     public FontLibrary(TextureCache textures)
     {
         _textures = textures;
-        _paths[0] = SystemFontLocator.Find(bold: false);
-        _paths[1] = SystemFontLocator.Find(bold: true) ?? _paths[0];
+        var paths = FontPrefetch.Paths();
+        _paths[0] = paths[0];
+        _paths[1] = paths[1];
         if (_paths[0] is null) Log.Warning("no TrueType font found on this system: texts use the built-in font");
     }
 
@@ -42,7 +43,7 @@ internal sealed class FontLibrary : IDisposable
         var path = _paths[style];
         if (path is null) return BuiltIn();
         var bucket = BucketFor(pixelSize);
-        return _fonts[style, bucket] ??= Load(path, Sizes[bucket]) ?? BuiltIn();
+        return _fonts[style, bucket] ??= Load(path, style, bucket) ?? BuiltIn();
     }
 
     public void Dispose()
@@ -52,36 +53,42 @@ internal sealed class FontLibrary : IDisposable
         _atlases.Clear();
     }
 
-    private LoadedFont? Load(string path, int size)
+    private LoadedFont? Load(string path, int style, int bucket)
     {
-        var codepoints = FontCharset.Codepoints;
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount == 0)
+        if (FontPrefetch.Take(style, bucket) is not { } sheet)
         {
-            Log.Error($"font '{path}' could not be loaded at {size} px: texts use the built-in font");
+            Log.Error($"font '{path}' could not be loaded at {Sizes[bucket]} px: texts use the built-in font");
             return null;
         }
-        return new LoadedFont(font, owned: true, RegionOf(font, $"{Path.GetFileNameWithoutExtension(path)} {size}px"));
+        var (texture, region) = Upload(sheet);
+        return new LoadedFont(sheet.ToFont(texture), owned: true, region);
     }
 
-    /// <summary>The glyph atlas on a shared page when it fits there, else raylib's own texture of it.</summary>
-    private unsafe TextureRegion RegionOf(Font font, string name)
+    /// <summary>
+    /// The glyph atlas on a shared page when it fits there (the font then has no texture of its own,
+    /// only the atlas's size), else in a texture of its own.
+    /// </summary>
+    private (Texture2D texture, TextureRegion region) Upload(GlyphSheet sheet)
     {
-        var texture = font.Texture;
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        if (texture.Width > SharedAtlasLimit || texture.Height > SharedAtlasLimit) return TextureRegion.Whole(texture.Id);
-        var image = Raylib.LoadImageFromTexture(texture);
-        try
+        var atlas = sheet.Atlas;
+        if (atlas.Width <= SharedAtlasLimit && atlas.Height <= SharedAtlasLimit)
         {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var atlas = new PixelImage(name, image.Width, image.Height);
-            new ReadOnlySpan<byte>(image.Data, atlas.Pixels.Length).CopyTo(atlas.Pixels);
             _atlases.Add(atlas); // the cache holds textures only while their pictures live
-            return _textures.Get(atlas, SharedAtlasLimit);
+            var shared = _textures.Get(atlas, SharedAtlasLimit);
+            return (new Texture2D { Id = 0, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, shared);
         }
-        finally
+        var texture = OwnTexture(atlas);
+        return (texture, TextureRegion.Whole(texture.Id));
+    }
+
+    private static unsafe Texture2D OwnTexture(PixelImage atlas)
+    {
+        fixed (byte* p = atlas.Pixels)
         {
-            Raylib.UnloadImage(image);
+            var image = new Raylib_cs.Image { Data = p, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
         }
     }
 

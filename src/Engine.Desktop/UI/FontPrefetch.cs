@@ -1,0 +1,69 @@
+namespace SandSort.Engine.Desktop;
+
+/// <summary>
+/// Finds the interface fonts and rasterises them at every size on worker threads, started before the
+/// window opens, so the first frame that shows text only has to upload them. Each sheet is handed out
+/// once; later requests rasterise again.
+/// </summary>
+internal static class FontPrefetch
+{
+    private static readonly object Gate = new();
+    private static Task<string?[]>? _paths;
+    private static readonly Task<GlyphSheet?>?[,] Sheets = new Task<GlyphSheet?>?[2, FontLibrary.Sizes.Length];
+
+    /// <summary>Starts the look-up and the rasterising in the background (does nothing when already started).</summary>
+    public static void Start()
+    {
+        lock (Gate)
+        {
+            if (_paths is not null) return;
+            _paths = Task.Run(FindPaths);
+            for (var style = 0; style < 2; style++)
+                for (var bucket = 0; bucket < FontLibrary.Sizes.Length; bucket++)
+                    Sheets[style, bucket] = RasteriseLater(_paths, style, bucket);
+        }
+    }
+
+    /// <summary>The regular and the bold font's paths (either may be null).</summary>
+    public static string?[] Paths()
+    {
+        Start();
+        return _paths!.Result;
+    }
+
+    /// <summary>The glyphs of a style at one of <see cref="FontLibrary.Sizes"/>, waiting for the worker when it is still busy.</summary>
+    public static GlyphSheet? Take(int style, int bucket)
+    {
+        Task<GlyphSheet?>? task;
+        lock (Gate)
+        {
+            task = Sheets[style, bucket];
+            Sheets[style, bucket] = null;
+        }
+        if (task is not null) return task.Result;
+        return Paths()[style] is { } path ? GlyphSheet.Rasterise(path, FontLibrary.Sizes[bucket]) : null;
+    }
+
+    private static string?[] FindPaths()
+    {
+        var regular = SystemFontLocator.Find(bold: false);
+        return [regular, SystemFontLocator.Find(bold: true) ?? regular];
+    }
+
+    private static Task<GlyphSheet?> RasteriseLater(Task<string?[]> paths, int style, int bucket) =>
+        paths.ContinueWith(t => t.Result[style] is { } path ? SafeRasterise(path, FontLibrary.Sizes[bucket]) : null,
+            TaskScheduler.Default);
+
+    private static GlyphSheet? SafeRasterise(string path, int size)
+    {
+        try
+        {
+            return GlyphSheet.Rasterise(path, size);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"font '{path}' could not be read at {size} px: {e.Message}");
+            return null;
+        }
+    }
+}

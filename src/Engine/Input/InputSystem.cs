@@ -29,9 +29,7 @@ public sealed class InputSystem : IFrameSystem
     public GameObject? LastTapTarget { get; private set; }
 
     /// <summary>Whether a pointer is held down.</summary>
-    public bool IsPressed => _pressed is not null || _held;
-
-    private bool _held;
+    public bool IsPressed { get; private set; }
 
     public void PointerDown(Vector2 screen) => _queue.Enqueue((Kind.Down, screen));
     public void PointerMove(Vector2 screen) => _queue.Enqueue((Kind.Move, screen));
@@ -64,7 +62,7 @@ public sealed class InputSystem : IFrameSystem
     {
         _queue.Clear();
         _pressed = null;
-        _held = false;
+        IsPressed = false;
         _dragging = false;
         LastTapTarget = null;
         BackPressed = null;
@@ -80,7 +78,7 @@ public sealed class InputSystem : IFrameSystem
 
     private void Down(Vector2 screen)
     {
-        _held = true;
+        IsPressed = true;
         _dragging = false;
         _last = screen;
         var (target, isUi) = HitTest(screen);
@@ -109,7 +107,7 @@ public sealed class InputSystem : IFrameSystem
 
     private void Up(Vector2 screen)
     {
-        _held = false;
+        IsPressed = false;
         var pressed = _pressed;
         _pressed = null;
         Fill(screen, _data.pressScreenPosition);

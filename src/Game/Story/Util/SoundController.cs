@@ -1,5 +1,4 @@
 using SandSort.Engine;
-using SandSort.Game.Audio;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Modes.Settings;
 using SandSort.Game.Story.Assets;
@@ -42,7 +41,6 @@ public static class SoundController
         {
             try
             {
-                await MadeInBackground(key);
                 Clips[key] = await AssetLoader.LoadAsync<AudioClip>(key);
             }
             catch (Exception e)
@@ -53,12 +51,6 @@ public static class SoundController
             OnClipLoaded?.Invoke(key);
         }
     }
-
-    /// <summary>Waits until a worker has made the sound, so the load itself never stalls a frame.</summary>
-    private static Task MadeInBackground(string key) =>
-        Enum.TryParse<AudiosName>(key, out var name) && StoryAssetCatalogue.SoundOf.TryGetValue(name, out var sound)
-            ? SoundKit.Prefetch(new[] { sound })
-            : Task.CompletedTask;
 
     public static void PlayClip(AudiosName name, bool ignoreTimeScale) => PlayClip(name.ToString(), ignoreTimeScale);
 

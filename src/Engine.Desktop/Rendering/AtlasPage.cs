@@ -5,24 +5,27 @@ namespace SandSort.Engine.Desktop;
 /// <summary>
 /// One large texture that holds many small pictures, so that drawing them needs no texture switches.
 /// Each picture is written with its edge pixels repeated into its margin (so filtering at its border sees
-/// its own colours); mipmaps are rebuilt once, at <see cref="Commit"/>, after pictures were added (a batch
-/// the GPU draws before that, when raylib flushes on its own, sees the new picture only at full size).
+/// its own colours); mipmaps are brought up to date once, at <see cref="Commit"/>, after pictures were added
+/// (a batch the GPU draws before that, when raylib flushes on its own, sees the new picture only at full
+/// size). The page keeps a CPU copy of its mip chain, so a commit recomputes and uploads only the parts of
+/// each level that the new pictures reach; where those GL calls cannot be found, it rebuilds all mipmaps.
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
     public const int Size = 2048;
     public const int Padding = 4;
     private readonly ShelfPacker _packer = new(Size, Size, Padding);
+    private readonly MipChain _mips = new(Size, Size);
+    private readonly List<PixelRect> _changed = new();
     private Texture2D _texture;
-    private bool _dirty;
 
     public unsafe AtlasPage()
     {
-        var blank = new byte[Size * Size * 4];
-        fixed (byte* p = blank)
+        var levels = GlTextureCalls.Available ? _mips.Levels : 1;
+        fixed (byte* p = _mips.Pixels)
         {
-            var id = Rlgl.LoadTexture(p, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
-            _texture = new Texture2D { Id = id, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var id = Rlgl.LoadTexture(p, Size, Size, PixelFormat.UncompressedR8G8B8A8, levels);
+            _texture = new Texture2D { Id = id, Width = Size, Height = Size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear); // mipmaps come with the first picture
         Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
@@ -36,26 +39,29 @@ internal sealed class AtlasPage : IDisposable
     {
         if (_packer.Place(width, height) is not { } spot) return null;
         var padded = Extrude(rgba, width, height, Padding);
-        Write(spot.x - Padding, spot.y - Padding, width + 2 * Padding, height + 2 * Padding, padded);
-        _dirty = true;
+        var rect = new PixelRect(spot.x - Padding, spot.y - Padding, width + 2 * Padding, height + 2 * Padding);
+        _mips.Write(rect, padded);
+        Write(rect, padded);
+        _changed.Add(rect);
         var uv = new Box(spot.x / (float)Size, 1 - (spot.y + height) / (float)Size, (spot.x + width) / (float)Size, 1 - spot.y / (float)Size);
         return new TextureRegion(_texture.Id, uv);
     }
 
-    /// <summary>Rebuilds the mipmaps if pictures were added since the last time.</summary>
+    /// <summary>Brings the mipmaps up to date if pictures were added since the last time.</summary>
     public void Commit()
     {
-        if (!_dirty || _texture.Id == 0) return;
-        _dirty = false;
-        Raylib.GenTextureMipmaps(ref _texture);
+        if (_changed.Count == 0 || _texture.Id == 0) return;
+        if (GlTextureCalls.Available) GlTextureCalls.UploadLevels(_texture.Id, _mips, _changed.Select(_mips.Update).ToList());
+        else Raylib.GenTextureMipmaps(ref _texture);
+        _changed.Clear();
         Raylib.SetTextureFilter(_texture, _texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     }
 
     public void Dispose() => Raylib.UnloadTexture(_texture);
 
-    private unsafe void Write(int x, int y, int w, int h, byte[] pixels)
+    private unsafe void Write(PixelRect rect, byte[] pixels)
     {
-        fixed (byte* p = pixels) Raylib.UpdateTextureRec(_texture, new Rectangle(x, y, w, h), p);
+        fixed (byte* p = pixels) Raylib.UpdateTextureRec(_texture, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), p);
     }
 
     /// <summary>The picture inside a margin of <paramref name="pad"/> pixels that repeat its nearest edge pixel.</summary>

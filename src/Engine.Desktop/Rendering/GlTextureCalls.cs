@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+
+namespace SandSort.Engine.Desktop;
+
+/// <summary>
+/// The few OpenGL calls raylib does not offer for writing part of one mip level of a texture, looked up in
+/// the system's GL library. <see cref="Available"/> is false when any of them cannot be found.
+/// </summary>
+internal static unsafe class GlTextureCalls
+{
+    private const uint Texture2D = 0x0DE1;
+    private const uint Rgba = 0x1908;
+    private const uint UnsignedByte = 0x1401;
+    private const uint UnpackRowLength = 0x0CF2;
+    private static readonly delegate* unmanaged<uint, uint, void> BindTexture;
+    private static readonly delegate* unmanaged<uint, int, void> PixelStore;
+    private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage;
+
+    static GlTextureCalls()
+    {
+        if (!NativeLibrary.TryLoad(LibraryName(), out var gl)) return;
+        if (NativeLibrary.TryGetExport(gl, "glBindTexture", out var bind)
+            && NativeLibrary.TryGetExport(gl, "glPixelStorei", out var store)
+            && NativeLibrary.TryGetExport(gl, "glTexSubImage2D", out var sub))
+        {
+            BindTexture = (delegate* unmanaged<uint, uint, void>)bind;
+            PixelStore = (delegate* unmanaged<uint, int, void>)store;
+            TexSubImage = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)sub;
+        }
+    }
+
+    public static bool Available => TexSubImage != null;
+
+    /// <summary>
+    /// Writes the given rectangles of the smaller levels (index 1 on; index 0 is left alone) of an RGBA
+    /// texture from its CPU mip chain.
+    /// </summary>
+    public static void UploadLevels(uint texture, MipChain mips, IEnumerable<PixelRect[]> changes)
+    {
+        BindTexture(Texture2D, texture);
+        fixed (byte* chain = mips.Pixels)
+        {
+            foreach (var rects in changes)
+                for (var level = 1; level < rects.Length; level++) Upload(level, rects[level], chain + mips.Offset(level), mips.LevelWidth(level));
+        }
+        PixelStore(UnpackRowLength, 0);
+        BindTexture(Texture2D, 0);
+    }
+
+    private static void Upload(int level, PixelRect rect, byte* pixels, int levelWidth)
+    {
+        PixelStore(UnpackRowLength, levelWidth);
+        TexSubImage(Texture2D, level, rect.X, rect.Y, rect.Width, rect.Height, Rgba, UnsignedByte, pixels + (rect.Y * levelWidth + rect.X) * 4);
+    }
+
+    private static string LibraryName() =>
+        OperatingSystem.IsWindows() ? "opengl32.dll"
+        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+        : "libGL.so.1";
+}

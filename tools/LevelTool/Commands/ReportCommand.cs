@@ -2,7 +2,7 @@ using SandSort.Engine;
 using SandSort.Game.Board;
 using SandSort.Game.Solver;
 using SandSort.LevelTool.Plot;
-using SandSort.LevelTool.Png;
+using SandSort.Game.Art.Output;
 
 namespace SandSort.LevelTool.Commands;
 
@@ -24,7 +24,7 @@ internal static class ReportCommand
         var measured = points.OfType<DifficultyPoint>().ToList();
 
         var raster = DifficultyPlot.Render(measured);
-        AtomicFile.Write(options.OutputFile, PngEncoder.Encode(raster.Width, raster.Height, raster.Pixels));
+        AtomicFile.Write(options.OutputFile, Png.Encode(raster.ToImage("difficulty")));
         Console.WriteLine($"Charted {measured.Count} of {points.Length} levels into {options.OutputFile}.");
         return measured.Count == points.Length ? 0 : 1;
     }

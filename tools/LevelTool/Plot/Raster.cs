@@ -1,3 +1,5 @@
+using SandSort.Engine;
+
 namespace SandSort.LevelTool.Plot;
 
 /// <summary>An RGB pixel image to draw on; drawing outside it is clipped.</summary>
@@ -13,6 +15,17 @@ internal sealed class Raster
         Height = height;
         Pixels = new byte[width * height * 3];
         FillRectangle(0, 0, width, height, background);
+    }
+
+    /// <summary>The picture as an opaque engine image, for the shared PNG writer.</summary>
+    public PixelImage ToImage(string name)
+    {
+        var image = new PixelImage(name, Width, Height);
+        for (int i = 0, j = 0; i < Pixels.Length; i += 3, j += 4)
+        {
+            (image.Pixels[j], image.Pixels[j + 1], image.Pixels[j + 2], image.Pixels[j + 3]) = (Pixels[i], Pixels[i + 1], Pixels[i + 2], 255);
+        }
+        return image;
     }
 
     public void Set(int x, int y, Rgb colour)

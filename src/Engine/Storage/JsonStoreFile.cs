@@ -37,6 +37,20 @@ internal sealed class JsonStoreFile : IFrameSystem
     }
 
     /// <summary>Writes the file now if anything changed since the last write.</summary>
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return Read(root => root.ContainsKey(key));
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Change(root => root.Remove(key));
+    }
+
+    public void DeleteAll() => Change(root => root.Clear());
+
     public void Flush()
     {
         lock (_gate) FlushLocked();

@@ -43,19 +43,11 @@ public static class SaveStore
         });
     }
 
-    public static bool HasKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        return File.Read(root => root.ContainsKey(key));
-    }
+    public static bool HasKey(string key) => File.HasKey(key);
 
-    public static void DeleteKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        File.Change(root => root.Remove(key));
-    }
+    public static void DeleteKey(string key) => File.DeleteKey(key);
 
-    public static void DeleteAll() => File.Change(root => root.Clear());
+    public static void DeleteAll() => File.DeleteAll();
 
     /// <summary>Writes pending changes to disk now.</summary>
     public static void Flush() => File.Flush();

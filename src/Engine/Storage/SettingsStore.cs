@@ -27,19 +27,11 @@ public static class SettingsStore
         Set(key, SettingValue.Encode(value));
     }
 
-    public static bool HasKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        return File.Read(root => root.ContainsKey(key));
-    }
+    public static bool HasKey(string key) => File.HasKey(key);
 
-    public static void DeleteKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        File.Change(root => root.Remove(key));
-    }
+    public static void DeleteKey(string key) => File.DeleteKey(key);
 
-    public static void DeleteAll() => File.Change(root => root.Clear());
+    public static void DeleteAll() => File.DeleteAll();
 
     /// <summary>Writes pending changes to disk now.</summary>
     public static void Save() => File.Flush();

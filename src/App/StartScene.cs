@@ -13,7 +13,25 @@ public static class StartScene
 {
     private const int DevelopmentSceneIndex = 100;
 
+    /// <summary>
+    /// Builds the first scene. Whatever the scene's components start asynchronously resumes on the game
+    /// loop, even when the scene is built before the first frame or on a worker while the window opens.
+    /// </summary>
     public static void Load(AppOptions options)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThreadContext.Instance);
+        try
+        {
+            LoadScene(options);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    private static void LoadScene(AppOptions options)
     {
         DesktopAdSettings.NoAdsSwitch = options.NoAds;
         if (options.Demo) LoadDevelopmentScene(DemoScene.Name, DemoScene.Build);

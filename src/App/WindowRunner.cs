@@ -3,19 +3,21 @@ using SandSort.Engine.Desktop;
 
 namespace SandSort.App;
 
-/// <summary>Runs the game in a native window; a QA driver, when given, runs alongside without holding frames back.</summary>
+/// <summary>
+/// Runs the game in a native window; a QA driver, when given, runs alongside without holding frames back.
+/// The start scene is built on a worker while the window opens.
+/// </summary>
 public static class WindowRunner
 {
     public static int Run(AppOptions options)
     {
-        StartScene.Load(options);
         var host = new WindowDriverHost();
         using var session = DriverFactory.Open(options, host, Console.Out);
         return DesktopHost.Run(ToDesktopOptions(options), () =>
         {
             session?.Pump(blockForInput: false);
             return !host.QuitRequested && session is not { Finished: true };
-        });
+        }, prepare: () => StartScene.Load(options));
     }
 
     public static DesktopOptions ToDesktopOptions(AppOptions o) => new()

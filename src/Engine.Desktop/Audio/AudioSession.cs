@@ -13,8 +13,18 @@ internal sealed class AudioSession : IDisposable
         AudioSystem.Backend = backend;
     }
 
-    /// <summary>Null when there is no sound device (the engine stays silent).</summary>
-    public static AudioSession? Open() => RaylibAudioBackend.TryCreate() is { } backend ? new AudioSession(backend) : null;
+    /// <summary>Starts opening the sound device on a worker, so that it opens while the window does.</summary>
+    public static Task<bool> StartOpening() => Task.Run(RaylibAudioBackend.OpenDevice);
+
+    /// <summary>The session over the device being opened; null when there is none (the engine stays silent).</summary>
+    public static AudioSession? Open(Task<bool> opening) =>
+        RaylibAudioBackend.Over(opening.GetAwaiter().GetResult()) is { } backend ? new AudioSession(backend) : null;
+
+    /// <summary>Waits for the device being opened and closes it again (the window did not open).</summary>
+    public static void Abandon(Task<bool> opening)
+    {
+        if (opening.GetAwaiter().GetResult()) RaylibAudioBackend.CloseDevice();
+    }
 
     public void Dispose()
     {

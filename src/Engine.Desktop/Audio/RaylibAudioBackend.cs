@@ -16,14 +16,23 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private RaylibAudioBackend() { }
 
-    /// <summary>Opens the sound device; null (one logged line) when there is none.</summary>
-    public static RaylibAudioBackend? TryCreate()
+    /// <summary>Opens the sound device and tells whether it is ready; may run on a worker (it needs no window).</summary>
+    public static bool OpenDevice()
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+        return Raylib.IsAudioDeviceReady();
+    }
+
+    /// <summary>The backend over the device <see cref="OpenDevice"/> opened; null (one logged line) when it did not.</summary>
+    public static RaylibAudioBackend? Over(bool deviceReady)
+    {
+        if (deviceReady) return new RaylibAudioBackend();
         Log.Warning("no audio device: sound is off");
         return null;
     }
+
+    /// <summary>Closes a device opened by <see cref="OpenDevice"/> that no backend took over.</summary>
+    public static void CloseDevice() => Raylib.CloseAudioDevice();
 
     public void Start(AudioVoice voice)
     {

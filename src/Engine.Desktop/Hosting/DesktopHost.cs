@@ -23,16 +23,17 @@ public static class DesktopHost
     /// Opens the window and runs frames until it is closed, <see cref="Quit"/> is called, a limit of the
     /// options is reached, or <paramref name="perFrame"/> (called every frame before the engine ticks)
     /// returns false. Returns the process exit code: 0 after a clean stop, 1 when the window could not
-    /// open or a frame failed.
+    /// open or a frame failed. <paramref name="prepare"/>, when given, runs on a worker while the window
+    /// opens (it must not touch the window); nothing else runs until it is done, and its failure is rethrown.
     /// </summary>
-    public static int Run(DesktopOptions options, Func<bool>? perFrame = null)
+    public static int Run(DesktopOptions options, Func<bool>? perFrame = null, Action? prepare = null)
     {
         if (IsRunning) throw new InvalidOperationException("the desktop window is already running");
         _quit = false;
         IsRunning = true;
         try
         {
-            return RunWindow(options, perFrame);
+            return RunWindow(options, perFrame, prepare);
         }
         finally
         {
@@ -50,12 +51,14 @@ public static class DesktopHost
     /// <summary>As <see cref="RequestScreenshot(string)"/>, calling <paramref name="written"/> on the loop's thread once done.</summary>
     public static void RequestScreenshot(string path, Action<bool> written) => Screenshots.Add(path, written);
 
-    private static int RunWindow(DesktopOptions options, Func<bool>? perFrame)
+    private static int RunWindow(DesktopOptions options, Func<bool>? perFrame, Action? prepare)
     {
         FontPrefetch.Start(); // fonts are found and rasterised while the window opens
-        using var window = DesktopWindow.Open(options);
+        DesktopWindow.QuietenRaylib();
+        var audioOpening = options.Audio ? AudioSession.StartOpening() : null;
+        using var window = OpenWhilePreparing(options, prepare, audioOpening);
         if (window is null) return 1;
-        using var audio = options.Audio ? AudioSession.Open() : null;
+        using var audio = audioOpening is null ? null : AudioSession.Open(audioOpening);
         using var renderer = new FrameRenderer();
         var loop = new FrameLoop(options, perFrame, Screenshots, static () => _quit);
         try
@@ -72,5 +75,30 @@ public static class DesktopHost
         {
             LastStartupSeconds = loop.StartupSeconds;
         }
+    }
+
+    /// <summary>
+    /// Opens the window while <paramref name="prepare"/> runs on a worker, and waits for it. When there is
+    /// no window, or preparing failed (rethrown), the sound device being opened is closed again.
+    /// </summary>
+    private static DesktopWindow? OpenWhilePreparing(DesktopOptions options, Action? prepare, Task<bool>? audioOpening)
+    {
+        var preparing = prepare is null ? null : Task.Run(prepare);
+        var window = DesktopWindow.Open(options);
+        try
+        {
+            preparing?.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            window?.Dispose();
+            window = null;
+            throw;
+        }
+        finally
+        {
+            if (window is null && audioOpening is not null) AudioSession.Abandon(audioOpening);
+        }
+        return window;
     }
 }

@@ -7,9 +7,12 @@ internal sealed class DesktopWindow : IDisposable
 {
     private DesktopWindow() { }
 
+    /// <summary>Lets raylib report only warnings and errors; called before anything of raylib starts.</summary>
+    public static void QuietenRaylib() => Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
     public static DesktopWindow? Open(DesktopOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        QuietenRaylib();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!Raylib.IsWindowReady())

@@ -88,7 +88,7 @@ internal sealed class TextureCache : IDisposable
 
     private TextureRegion? PlaceInAtlas(PixelImage image)
     {
-        var pixels = EdgeBleed.Apply(image.Pixels, image.Width, image.Height);
+        var pixels = PreparedBleeds.Take(image);
         for (var i = 0; i < _pages.Count; i++)
             if (_pages[i].Add(pixels, image.Width, image.Height) is { } region) return region;
         var page = new AtlasPage();

@@ -29,6 +29,9 @@ internal sealed class FontLibrary : IDisposable
         if (_paths[0] is null) Log.Warning("no TrueType font found on this system: texts use the built-in font");
     }
 
+    /// <summary>Whether a glyph atlas goes onto a shared page rather than a texture of its own.</summary>
+    public static bool FitsSharedPage(PixelImage atlas) => atlas.Width <= SharedAtlasLimit && atlas.Height <= SharedAtlasLimit;
+
     /// <summary>Which of <see cref="Sizes"/> serves text of this many pixels: the nearest at least as large, else the largest.</summary>
     public static int BucketFor(float pixelSize)
     {
@@ -71,7 +74,7 @@ internal sealed class FontLibrary : IDisposable
     private (Texture2D texture, TextureRegion region) Upload(GlyphSheet sheet)
     {
         var atlas = sheet.Atlas;
-        if (atlas.Width <= SharedAtlasLimit && atlas.Height <= SharedAtlasLimit)
+        if (FitsSharedPage(atlas))
         {
             _atlases.Add(atlas); // the cache holds textures only while their pictures live
             var shared = _textures.Get(atlas, SharedAtlasLimit);

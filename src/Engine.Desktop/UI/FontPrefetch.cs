@@ -2,8 +2,8 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// Finds the interface fonts and rasterises them at every size on worker threads, started before the
-/// window opens, so the first frame that shows text only has to upload them. Each sheet is handed out
-/// once; later requests rasterise again.
+/// window opens, so the first frame that shows text only has to upload them (atlases bound for a shared
+/// page are bled ahead too). Each sheet is handed out once; later requests rasterise again.
 /// </summary>
 internal static class FontPrefetch
 {
@@ -58,7 +58,9 @@ internal static class FontPrefetch
     {
         try
         {
-            return GlyphSheet.Rasterise(path, size);
+            var sheet = GlyphSheet.Rasterise(path, size);
+            if (sheet is not null && FontLibrary.FitsSharedPage(sheet.Atlas)) PreparedBleeds.Prepare(sheet.Atlas);
+            return sheet;
         }
         catch (Exception e)
         {

@@ -14,7 +14,7 @@ public sealed class SkipTests : LevelTestBase
 {
     private const int Level = 5;
 
-    private static GameObject Skip => MainController2.CanvasChild(MainController2.SkipButtonName)!;
+    private static GameObject SkipButton => MainController2.CanvasChild(MainController2.SkipButtonName)!;
 
     private static float AddStackX => MainController2.CanvasChild(MainController2.AddStackButtonName)!.transform.localPosition.X;
 
@@ -27,15 +27,15 @@ public sealed class SkipTests : LevelTestBase
         Time.timeScale = timeScale;
 
         Runtime.Run(149.5f, Frame);
-        Assert.False(Skip.activeSelf);
+        Assert.False(SkipButton.activeSelf);
 
         Runtime.Run(1f, Frame);
-        Assert.True(Skip.activeSelf);
+        Assert.True(SkipButton.activeSelf);
         Assert.Equal(Prefs.SkipYes, SettingsStore.GetString(Prefs.SkipKey));
-        Assert.Equal("Skip", Skip.transform.Find("Text")!.gameObject.GetComponent<Text>()!.text);
-        Assert.Equal(AddStackX, Skip.transform.localPosition.X, 2);
-        Assert.Equal(MainController2.SkipEntryPosition.Y, Skip.transform.localPosition.Y, 2);
-        Assert.True(Skip.GetComponent<Button>()!.interactable);
+        Assert.Equal("Skip", SkipButton.transform.Find("Text")!.gameObject.GetComponent<Text>()!.text);
+        Assert.Equal(AddStackX, SkipButton.transform.localPosition.X, 2);
+        Assert.Equal(MainController2.SkipEntryPosition.Y, SkipButton.transform.localPosition.Y, 2);
+        Assert.True(SkipButton.GetComponent<Button>()!.interactable);
     }
 
     [Theory]
@@ -49,8 +49,8 @@ public sealed class SkipTests : LevelTestBase
         Runtime.Run(151f, Frame);
         Controller.SkipBtnShow();
 
-        Assert.False(Skip.activeSelf);
-        Assert.Equal(System.Numerics.Vector3.Zero, Skip.transform.localScale);
+        Assert.False(SkipButton.activeSelf);
+        Assert.Equal(System.Numerics.Vector3.Zero, SkipButton.transform.localScale);
     }
 
     [Fact]
@@ -59,14 +59,14 @@ public sealed class SkipTests : LevelTestBase
         var controller = StartLevel(Level);
         for (int replay = 1; replay <= 5; replay++)
         {
-            Assert.False(Skip.activeSelf);
+            Assert.False(SkipButton.activeSelf);
             controller.Replay();
             controller = RunUntilReloaded(controller);
         }
 
         Assert.Equal(5, ABConfig.ReplayCounts);
-        Assert.True(Skip.activeSelf);
-        Assert.Equal(AddStackX, Skip.transform.localPosition.X, 2);
+        Assert.True(SkipButton.activeSelf);
+        Assert.Equal(AddStackX, SkipButton.transform.localPosition.X, 2);
         Assert.Equal(5, Events(LevelAnalytics.RetryClick).Count);
         Assert.Equal(5, Host.PostsOf(SdkMethod.ExitLevel).Count);
     }
@@ -109,6 +109,6 @@ public sealed class SkipTests : LevelTestBase
         if (!watched) return;
         var next = RunUntilReloaded(controller);
         Assert.Equal("Level " + (Level + 2), next.levelText!.text);
-        Assert.False(Skip.activeSelf);
+        Assert.False(SkipButton.activeSelf);
     }
 }

@@ -20,6 +20,8 @@ public sealed class DeploymentSettings
 
     public AppSection app { get; init; } = new();
     public SdkSection sdk { get; init; } = new();
+    public ServerSection server { get; init; } = new();
+    public DiagnosticsSection diagnostics { get; init; } = new();
 
     public static DeploymentSettings Current => _current ??= Load(Resources.LoadText(ResourcePath));
 
@@ -61,6 +63,30 @@ public sealed class DeploymentSettings
         public EnvironmentAddresses baseApiCn { get; init; } = new();
         public CredentialPair basicAuthDebug { get; init; } = new();
         public CredentialPair basicAuthProduction { get; init; } = new();
+    }
+
+    /// <summary>
+    /// The game server's base addresses by server family and build kind (empty: no server, play offline),
+    /// and the limits of one request. Its credential pairs are the SDK section's.
+    /// </summary>
+    public sealed class ServerSection
+    {
+        public BuildAddresses pellio { get; init; } = new();
+        public BuildAddresses tavrix { get; init; } = new();
+        public double timeoutSeconds { get; init; } = 10;
+        public int maxAnswerBytes { get; init; } = 1 << 20;
+    }
+
+    public sealed class BuildAddresses
+    {
+        public string debug { get; init; } = "";
+        public string production { get; init; } = "";
+    }
+
+    /// <summary>Where error reports of test builds go; the address carries the chat bot's token and is never logged.</summary>
+    public sealed class DiagnosticsSection
+    {
+        public string webhookUrl { get; init; } = "";
     }
 
     public sealed class EnvironmentAddresses

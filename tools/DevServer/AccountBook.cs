@@ -8,7 +8,11 @@ public sealed class AccountBook
 {
     private readonly ConcurrentDictionary<string, Account> _byToken = new();
     private readonly ConcurrentDictionary<string, Account> _byOutside = new();
+    private readonly ConcurrentQueue<string> _issued = new();
     private long _nextUid = 1000;
+
+    /// <summary>Every token and signing key handed out so far (tests check that none reached a log).</summary>
+    public IReadOnlyCollection<string> IssuedSecrets => _issued.ToArray();
 
     public Account Login(string deviceId)
     {
@@ -51,5 +55,10 @@ public sealed class AccountBook
         _byOutside.Clear();
     }
 
-    private static string NewSecret() => Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+    private string NewSecret()
+    {
+        var secret = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+        _issued.Enqueue(secret);
+        return secret;
+    }
 }

@@ -25,6 +25,9 @@ public sealed class DeploymentSettings
 
     public static DeploymentSettings Current => _current ??= Load(Resources.LoadText(ResourcePath));
 
+    /// <summary>Reads the settings again on next use (tests that change the deployment).</summary>
+    internal static void Forget() => _current = null;
+
     /// <summary>Parses a settings text; null or bad text gives the defaults, with an error logged.</summary>
     public static DeploymentSettings Load(string? text)
     {

@@ -1,4 +1,5 @@
 using SandSort.Engine;
+using SandSort.Game.Modes.Flow;
 using SandSort.Game.Services.Sdk.Environment;
 using SandSort.Game.Services.Server.Client;
 using SandSort.Game.Services.Server.SdkLevel;
@@ -26,6 +27,15 @@ public sealed class ExceptionHandler : Component
     private readonly object _gate = new();
     private IDisposable? _subscription;
 
+    /// <summary>The log hook of the live handler; one at most, and gone with an engine reset.</summary>
+    private static IDisposable? _live;
+
+    static ExceptionHandler() => StaticStateReset.Register(() =>
+    {
+        _live?.Dispose();
+        _live = null;
+    });
+
     /// <summary>The webhook: the environment's override, else the deployment's; it carries the bot's token and is never logged.</summary>
     public static string FEISHU_URL => ServerOverrides.WebhookUrl ?? DeploymentSettings.Current.diagnostics.webhookUrl;
 
@@ -44,7 +54,8 @@ public sealed class ExceptionHandler : Component
             return;
         }
         Log.Info("ExceptionHandler enabled");
-        _subscription = Log.AddSink(OnLog);
+        _live?.Dispose();
+        _live = _subscription = Log.AddSink(OnLog);
         DontDestroyOnLoad(transform.root.gameObject);
     }
 
@@ -98,12 +109,13 @@ public sealed class ExceptionHandler : Component
     private void Unsubscribe()
     {
         _subscription?.Dispose();
+        if (_live == _subscription) _live = null;
         _subscription = null;
     }
 
     /// <summary>Where the error was logged from: the caller's frames, without the log's and this handler's own.</summary>
     private static string StackTrace() => string.Join("\n", new System.Diagnostics.StackTrace(2, false).ToString()
         .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-        .Where(line => !line.Contains("SandSort.Engine.Log.", StringComparison.Ordinal) && !line.Contains(nameof(ExceptionHandler), StringComparison.Ordinal))
+        .Where(line => !line.Contains("SandSort.Engine.Log.", StringComparison.Ordinal) && !line.Contains(typeof(ExceptionHandler).FullName + ".", StringComparison.Ordinal))
         .Take(MaxStackLines));
 }

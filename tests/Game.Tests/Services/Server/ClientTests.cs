@@ -95,7 +95,7 @@ public sealed class ClientTests(DevServerFixture fixture) : ServerTestBase(fixtu
     public void The_base_address_follows_the_server_family_and_the_build(PellioApi.PellioApiType type, bool debug, string expected)
     {
         Redeploy("https://pellio-debug.test/", "https://pellio.test/", "https://tavrix-debug.test/", "https://tavrix.test/");
-        System.apiType = type;
+        HostObject.apiType = type;
         BuildKind.IsDebug = debug;
 
         Assert.Equal(expected, PellioApi.CreateBaseUrl());

@@ -17,15 +17,43 @@ public abstract class ServerTestBase : SdkTestBase, IDisposable, IClassFixture<D
     {
         Server = fixture.Server;
         Server.Records.Clear();
+        Start();
+    }
+
+    /// <summary>Pointed at the development server, with the host object, as after a fresh start of the game.</summary>
+    private void Start()
+    {
         UseDeployment(Server.BaseAddress.ToString());
+        SandSort.Game.Services.Sdk.Environment.DeploymentSettings.Forget();
         BuildKind.IsDebug = true;
         ServerOverrides.Lookup = _ => null;
         ServerTransport.Timeout = TimeSpan.FromSeconds(3);
-        System = CreatePellioSystem();
+        HostObject = CreatePellioSystem();
+    }
+
+    /// <summary>Quits and starts the game again on the same data folder.</summary>
+    protected void Restart()
+    {
+        SettingsStore.Save();
+        Runtime.Reset();
+        SettingsStore.Reload();
+        Start();
+    }
+
+    /// <summary>Runs frames until <paramref name="task"/> has ended (at most a few seconds of real time).</summary>
+    protected static async Task TickUntil(Task task)
+    {
+        for (var i = 0; i < 1000 && !task.IsCompleted; i++)
+        {
+            Runtime.Tick(1f / 60f);
+            await Task.Delay(5);
+        }
+        Assert.True(task.IsCompleted, "the task did not end");
+        await task;
     }
 
     protected DevGameServer Server { get; }
-    internal PellioSystem System { get; }
+    internal PellioSystem HostObject { get; private set; } = null!;
 
     /// <summary>Outside-account tokens a test used; they too must never be logged.</summary>
     protected List<string> OutsideTokens { get; } = new();
@@ -65,7 +93,7 @@ public abstract class ServerTestBase : SdkTestBase, IDisposable, IClassFixture<D
     protected List<SandSort.Game.Services.Server.Model.ErrorData> CaptureErrors()
     {
         var errors = new List<SandSort.Game.Services.Server.Model.ErrorData>();
-        System.RequestErrorCallback += errors.Add;
+        HostObject.RequestErrorCallback += errors.Add;
         return errors;
     }
 

@@ -5,7 +5,10 @@ using SandSort.Game.Localization;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Modes.Settings;
 using SandSort.Game.Services.Sdk.Ads;
+using SandSort.Game.Services.Diagnostics;
 using SandSort.Game.Services.Sdk.Bridge;
+using SandSort.Game.Services.Sdk.Environment;
+using SandSort.Game.Services.Server.Account;
 
 namespace SandSort.Game.SceneBuilders;
 
@@ -95,6 +98,8 @@ public static class LoadingSceneBuilder
     private static void SdkController()
     {
         new GameObject("PellioSystem").AddComponent<PellioSystem>().isDontDestroy = true;
+        ExceptionHandler.Create().GAME_NAME = ApplicationInfo.productName;
+        new GameObject("AccountLogin").AddComponent<BackgroundLogin>();
         var sdk = new GameObject("SdkController");
         sdk.AddComponent<ABConfig>().isDebug = true;
         sdk.AddComponent<CustomRemoteConfig>();

@@ -13,7 +13,11 @@ public static class SettingIcons
         yield return new("Icon/Sound", () => Glyph("Icon/Sound", Speaker()));
         yield return new("Icon/Vibrate", () => Glyph("Icon/Vibrate", Phone()));
         yield return new("Icon/Lock", () => Glyph("Icon/Lock", Padlock()));
+        yield return new("Icon/Account", () => Glyph("Icon/Account", Person()));
     }
+
+    private static IShape Person() =>
+        Sdf.Union(Sdf.Circle(Mid, 42, 24), Sdf.Ellipse(Mid, 116, 46, 42).Minus(Sdf.Below(108)));
 
     private static IShape Notes()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using SandSort.Engine;
 using SandSort.Game.Art.Ui;
 using SandSort.Game.Modes.Flow;
+using SandSort.Game.Services.Server.Account;
 using SandSort.Game.Story.Dialogs;
 using SandSort.Game.Story.Dialogs.Templates;
 
@@ -14,7 +15,7 @@ namespace SandSort.Game.Modes.Settings;
 internal static class DialogMenuTemplate
 {
     private const float CardWidth = 900f;
-    private const float CardHeight = 1160f;
+    private const float CardHeight = 1340f;
     private const float RowWidth = 760f;
     private static readonly Color RowTint = Color.FromHex("#EEE8FF");
 
@@ -30,13 +31,14 @@ internal static class DialogMenuTemplate
         card.gameObject.AddComponent<DialogScaler>();
         menu.textTitle = DialogParts.Ribbon(card);
         CloseButton(card, menu);
-        menu.textSound = SwitchRow<SwitchMusic>(card, "Sound", "Icon/Sound", Palette.Orange, 330);
-        menu.textMusic = SwitchRow<SwitchBgMusic>(card, "Music", "Icon/Music", Palette.Pink, 160);
-        menu.textVibration = SwitchRow<SwitchVibration>(card, "Vibration", "Icon/Vibrate", Palette.Blue, -10);
-        menu.textPrivacy = DialogParts.BigButton(card, "Privacy", "Button/Blue", new Vector2(0, -220), new Vector2(620, 160), null,
+        menu.textSound = SwitchRow<SwitchMusic>(card, "Sound", "Icon/Sound", Palette.Orange, 420);
+        menu.textMusic = SwitchRow<SwitchBgMusic>(card, "Music", "Icon/Music", Palette.Pink, 250);
+        menu.textVibration = SwitchRow<SwitchVibration>(card, "Vibration", "Icon/Vibrate", Palette.Blue, 80);
+        menu.textPrivacy = DialogParts.BigButton(card, "Privacy", "Button/Blue", new Vector2(0, -130), new Vector2(620, 160), null,
             menu.OnPrivacyClick).label;
-        menu.textFeedback = DialogParts.BigButton(card, "Feedback", "Button/Green", new Vector2(0, -405), new Vector2(620, 160), null,
+        menu.textFeedback = DialogParts.BigButton(card, "Feedback", "Button/Green", new Vector2(0, -315), new Vector2(620, 160), null,
             menu.OnFeedBackClick).label;
+        AccountRow.Build(card, RowWidth, -500, RowTint);
     }
 
     private static void CloseButton(RectTransform card, DialogMenuController menu)

@@ -71,9 +71,10 @@ public sealed class AccountRow : Component
         {
             await work;
         }
-        catch (Exception e) when (e is System.Text.Json.JsonException or HttpRequestException or InvalidOperationException)
+        catch (Exception e)
         {
-            Log.Error("account action failed: " + e.Message);
+            // The tap's task is awaited only here: a failure is logged once and the row shows the stored state.
+            Log.Error("account action failed: " + SecretText.Redact(e.Message));
         }
         if (!gameObject.IsDestroyed) Refresh();
     }

@@ -32,9 +32,10 @@ public sealed class BackgroundLogin : Component
             var self = await UserManager.DeviceLoginInfo();
             Log.Info(self is null ? "not signed in to the game server; playing offline" : $"signed in to the game server as player {self.uid}");
         }
-        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or HttpRequestException)
+        catch (Exception e)
         {
-            Log.Error("background login failed: " + e.Message);
+            // Nothing awaits this task: whatever went wrong is logged here, once, and play goes on.
+            Log.Error("background login failed: " + SecretText.Redact(e.Message));
         }
     }
 }

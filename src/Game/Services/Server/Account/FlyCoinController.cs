@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SandSort.Engine;
+using SandSort.Game.Art;
 using SandSort.Game.Services.Sdk.Singleton;
 
 namespace SandSort.Game.Services.Server.Account;
@@ -16,7 +17,7 @@ public sealed class FlyCoinController : SingletonComponent<FlyCoinController>
     public const float PulseSeconds = 0.05f;
     public const float PulseGrowth = 0.2f;
 
-    /// <summary>The picture of one coin.</summary>
+    /// <summary>The picture of one coin; the art kit's coin when none is set.</summary>
     public Sprite? coinSprite;
 
     public Vector2 coinSize = new(96, 96);
@@ -65,7 +66,7 @@ public sealed class FlyCoinController : SingletonComponent<FlyCoinController>
     {
         var coin = GameObject.CreateUi("Coin", transform);
         ((RectTransform)coin.transform).sizeDelta = coinSize;
-        coin.AddComponent<Image>().sprite = coinSprite;
+        coin.AddComponent<Image>().sprite = coinSprite ?? ArtKit.Get("Icon/Coin");
         coin.transform.localScale = Vector3.One;
         coin.transform.position = startPosition;
         coin.SetActive(false);

@@ -173,6 +173,9 @@ public sealed class DevGameServer : IAsyncDisposable
                 if (fault is null) context.Response.StatusCode = 400;
                 else Records.AddFault(fault);
                 break;
+            case ("POST", "_dev/release"):
+                Records.ReleaseHeld();
+                break;
             case ("POST", "_dev/reset"):
                 Records.Clear();
                 Accounts.Clear();
@@ -183,7 +186,7 @@ public sealed class DevGameServer : IAsyncDisposable
         }
     }
 
-    private static async Task PlayFault(HttpContext context, Fault fault, string path)
+    private async Task PlayFault(HttpContext context, Fault fault, string path)
     {
         var response = context.Response;
         switch (fault.Kind)
@@ -207,6 +210,10 @@ public sealed class DevGameServer : IAsyncDisposable
                 break;
             case "slow":
                 await Task.Delay(TimeSpan.FromSeconds(Math.Min(fault.Seconds, 30)), context.RequestAborted).ContinueWith(_ => { });
+                if (!context.RequestAborted.IsCancellationRequested) await response.WriteAsync("{}");
+                break;
+            case "hold":
+                await Task.WhenAny(Records.Held, Task.Delay(TimeSpan.FromSeconds(30), context.RequestAborted));
                 if (!context.RequestAborted.IsCancellationRequested) await response.WriteAsync("{}");
                 break;
             case "huge":

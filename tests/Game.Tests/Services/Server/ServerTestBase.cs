@@ -40,10 +40,11 @@ public abstract class ServerTestBase : SdkTestBase, IDisposable, IClassFixture<D
         Start();
     }
 
-    /// <summary>Runs frames until <paramref name="task"/> has ended (at most a few seconds of real time).</summary>
+    /// <summary>Runs frames until <paramref name="task"/> has ended (at most 20 seconds of real time).</summary>
     protected static async Task TickUntil(Task task)
     {
-        for (var i = 0; i < 1000 && !task.IsCompleted; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted && clock.Elapsed < TimeSpan.FromSeconds(20))
         {
             Runtime.Tick(1f / 60f);
             await Task.Delay(5);

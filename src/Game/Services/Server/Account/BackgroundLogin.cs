@@ -1,4 +1,5 @@
 using SandSort.Engine;
+using SandSort.Game.Modes.Flow;
 using SandSort.Game.Services.Server.Client;
 
 namespace SandSort.Game.Services.Server.Account;
@@ -12,6 +13,8 @@ public sealed class BackgroundLogin : Component
 {
     /// <summary>The login under way, for tests and screens that want to know when it ended.</summary>
     public static Task? Pending { get; private set; }
+
+    static BackgroundLogin() => StaticStateReset.Register(() => Pending = null);
 
     protected override void Start() => Pending = Run();
 

@@ -4,6 +4,14 @@ using SandSort.DevServer;
 
 // The development game server: dotnet run --project tools/DevServer [-- --port N]
 // It accepts the debug credential pair of content/Deployment/deployment.json and listens on 127.0.0.1 only.
+// Besides the game's endpoints it serves, for developers:
+//   POST /webhook/{anything}   a chat-bot webhook that records text messages
+//   GET  /_dev/requests        the requests it received (method, path, query, body, accepted or why refused)
+//   GET  /_dev/webhook         the webhook messages it recorded
+//   POST /_dev/fault           {"path":"tokens/device","kind":"status","status":503,"count":1} makes the next answers fail
+//                              (kinds: api-error, status, plain-status, garbage, slow + seconds, hold, huge, drop)
+//   POST /_dev/release         lets answers held by a "hold" fault go
+//   POST /_dev/reset           forgets requests, messages, faults and accounts
 var port = 5080;
 for (var i = 0; i + 1 < args.Length; i++)
     if (args[i] == "--port" && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var chosen)) port = chosen;

@@ -7,7 +7,8 @@ namespace SandSort.Game.Services.Server.Client;
 /// <summary>
 /// The one connection pool every server request goes through, and the limits of a request: a time-out for the
 /// whole exchange and a bound on the answer's size. Redirects are not followed, so an answer cannot send a
-/// request on to an address that the address policy would refuse.
+/// request on to an address that the address policy would refuse, and no cookies are kept, so nothing carries over
+/// from one request to the next.
 /// </summary>
 public static class ServerTransport
 {
@@ -23,6 +24,7 @@ public static class ServerTransport
     public static readonly HttpClient Http = new(new SocketsHttpHandler
     {
         AllowAutoRedirect = false,
+        UseCookies = false,
         AutomaticDecompression = DecompressionMethods.None,
         ConnectTimeout = TimeSpan.FromSeconds(10),
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),

@@ -142,20 +142,25 @@ public sealed class DevGameServer : IAsyncDisposable
 
     private async Task Webhook(HttpContext context, string body)
     {
-        JsonNode? message = null;
-        try
-        {
-            message = JsonNode.Parse(body);
-        }
-        catch (JsonException)
-        {
-        }
-        var valid = context.Request.Method == "POST" && message?["msg_type"]?.GetValue<string>() == "text"
-            && message["content"]?["text"] is JsonValue;
+        var valid = context.Request.Method == "POST" && IsTextMessage(body);
         Record(context, "webhook", body, valid, valid ? "" : "not a text message");
         if (valid) Records.AddWebhook(body);
         context.Response.StatusCode = valid ? 200 : 400;
         await context.Response.WriteAsJsonAsync(new { code = valid ? 0 : 19001, msg = valid ? "success" : "bad message" });
+    }
+
+    private static bool IsTextMessage(string body)
+    {
+        try
+        {
+            return JsonNode.Parse(body) is JsonObject message && message.Count == 2
+                && message["msg_type"] is JsonValue type && type.TryGetValue<string>(out var kind) && kind == "text"
+                && message["content"] is JsonObject { Count: 1 } content && content["text"] is JsonValue text && text.TryGetValue<string>(out _);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private async Task DevPage(HttpContext context, string path, string body)
@@ -169,9 +174,8 @@ public sealed class DevGameServer : IAsyncDisposable
                 await context.Response.WriteAsJsonAsync(Records.WebhookMessages);
                 break;
             case ("POST", "_dev/fault"):
-                var fault = JsonSerializer.Deserialize<Fault>(body, new JsonSerializerOptions(JsonSerializerDefaults.Web));
-                if (fault is null) context.Response.StatusCode = 400;
-                else Records.AddFault(fault);
+                if (ReadFault(body) is { } fault) Records.AddFault(fault);
+                else context.Response.StatusCode = 400;
                 break;
             case ("POST", "_dev/release"):
                 Records.ReleaseHeld();
@@ -223,6 +227,18 @@ public sealed class DevGameServer : IAsyncDisposable
             default:
                 context.Abort();
                 break;
+        }
+    }
+
+    private static Fault? ReadFault(string body)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Fault>(body, new JsonSerializerOptions(JsonSerializerDefaults.Web));
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 

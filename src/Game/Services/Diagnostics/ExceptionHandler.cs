@@ -39,8 +39,10 @@ public sealed class ExceptionHandler : Component
     /// <summary>The webhook: the environment's override, else the deployment's; it carries the bot's token and is never logged.</summary>
     public static string FEISHU_URL => ServerOverrides.WebhookUrl ?? DeploymentSettings.Current.diagnostics.webhookUrl;
 
-    /// <summary>The messages posted so far (tests and tools wait on them).</summary>
+    /// <summary>The latest messages posted (tests and tools wait on them); only the last few are kept.</summary>
     public List<Task<bool>> Sent { get; } = new();
+
+    private const int KeptSends = 16;
 
     /// <summary>Creates the handler as the first scene carries it.</summary>
     public static ExceptionHandler Create() =>
@@ -95,7 +97,11 @@ public sealed class ExceptionHandler : Component
             sendCountDown = COUNT_DOWN;
         }
         var send = PellioAppApi.SendFeiShuMessage(FEISHU_URL, text);
-        lock (Sent) Sent.Add(send);
+        lock (Sent)
+        {
+            if (Sent.Count == KeptSends) Sent.RemoveAt(0);
+            Sent.Add(send);
+        }
     }
 
     /// <summary>The chat message: game, platform, environment, log type, message and stack, secrets masked.</summary>

@@ -14,7 +14,8 @@ namespace SandSort.Game.Art.Shop;
 /// <summary>
 /// The pictures of the shop's cards: "Shop/Skin{n}", a tube of that skin holding four layers of sand as the
 /// board draws it; "Shop/BG{n}", a rounded thumbnail of that background with a white rim; "Shop/Card", the
-/// card behind an item; "Shop/Frame", the golden ring around the item in use.
+/// card behind an item; "Shop/Frame", the golden ring around the item in use;
+/// "Shop/Rays", the turning burst of light behind a level reward.
 /// </summary>
 public static class ShopCardSprites
 {
@@ -38,6 +39,7 @@ public static class ShopCardSprites
             .Concat(Enumerable.Range(0, BackgroundThemes.All.Count).Select(ThemeRecipe))
             .Append(new SpriteRecipe("Shop/Card", Card))
             .Append(new SpriteRecipe("Shop/Frame", Frame))
+            .Append(new SpriteRecipe("Shop/Rays", Rays))
             .ToList());
 
     private static SpriteRecipe SkinRecipe(int skin) => new(SkinName(skin), () =>
@@ -75,6 +77,22 @@ public static class ShopCardSprites
         s.Stroke(ring.Grow(3f), 10f, Palette.Gold.WithAlpha(0.35f));
         s.Stroke(ring, 7f, LinearGradient.Vertical(0, CardHeight, new GradientStops(Color.FromHex("#FFE27A"), Palette.Gold, Color.FromHex("#FFB733"))));
         return Make("Shop/Frame", s);
+    }
+
+    private static Sprite Rays()
+    {
+        const int size = 640, rays = 14;
+        const float c = size / 2f;
+        var s = new Surface(size, size);
+        var light = new RadialGradient(new Vector2(c, c), c, new GradientStops(Palette.Gold.WithAlpha(0.85f), Color.FromHex("#FFF3B0").WithAlpha(0.45f), Color.White.WithAlpha(0f)));
+        for (int i = 0; i < rays; i++)
+        {
+            float a = i * MathF.Tau / rays, half = MathF.PI / rays * 0.45f;
+            s.Fill(Sdf.Polygon(c, c, c + c * MathF.Cos(a - half), c + c * MathF.Sin(a - half), c + c * MathF.Cos(a + half), c + c * MathF.Sin(a + half)), light);
+        }
+        s.Fill(Sdf.Circle(c, c, c * 0.42f), new RadialGradient(new Vector2(c, c), c * 0.42f,
+            new GradientStops(Color.White.WithAlpha(0.9f), Palette.Gold.WithAlpha(0.35f), Color.White.WithAlpha(0f))));
+        return Make("Shop/Rays", s);
     }
 
     private static Sprite Make(string name, Surface s) => new(name, s.ToImage(name), new Vector2(0.5f, 0.5f), UiSprites.PixelsPerUnit);

@@ -1,6 +1,5 @@
 using SandSort.Engine;
 using SandSort.Game.Board;
-using SandSort.Game.Localization;
 using SandSort.Game.Services.Sdk.Bridge;
 
 namespace SandSort.Game.Services.Shop;
@@ -103,14 +102,7 @@ public abstract class GoodItemView : Component, IListener
             var child = holder.Find(name);
             if (child is null) continue;
             child.gameObject.SetActive(name == newState);
-            if (name == newState) Translate(child.Find(TextChild)?.gameObject.GetComponent<Text>(), name);
+            if (name == newState) ShopText.Translate(child.Find(TextChild)?.gameObject.GetComponent<Text>(), name);
         }
-    }
-
-    private static void Translate(Text? label, string key)
-    {
-        if (label is null) return;
-        var text = LanguageSystem.Get(key);
-        if (text != LanguageSystem.MissingText) label.text = text;
     }
 }

@@ -8,7 +8,7 @@ namespace SandSort.Game.Services.Shop;
 
 /// <summary>
 /// The level scene's way into the shop: the cart button "ButtonCart" at the top right of "Canvas 0", and the
-/// shop's place "BGShopView" in "Canvas 2". A tap saves the moves (the level may be left from the shop) and
+/// shop's place "BGShopView" in "Canvas 2"; and the hidden level reward panel. A tap saves the moves (the level may be left from the shop) and
 /// opens the shop dialog.
 /// </summary>
 public static class LevelShopCart
@@ -20,6 +20,7 @@ public static class LevelShopCart
     public static void Build(Transform canvas, Transform overlayCanvas, MainController2 controller)
     {
         _ = GameObject.CreateUi(MainController2.ShopViewName, overlayCanvas);
+        SkinGetTemplate.Build();
         var go = UiBuild.Element(canvas, ButtonName, Size, Place, anchorY: 1f);
         go.AddComponent<UIAdapter>();
         UiBuild.Button(go, "Button/Round", Palette.Pink, () => Open(controller));

@@ -43,28 +43,28 @@ internal static class ShopCardTemplate
 
     private static void Locked(Transform state)
     {
-        var locked = StateFace(state, GoodsState.Lock, "Button/Orange", Palette.Orange, textX: 24);
-        UiBuild.Picture(UiBuild.Element(locked.transform, "Video", new Vector2(64, 64), new Vector2(-62, 5)), "Icon/Video", Palette.Green);
+        var locked = StateFace(state, GoodsState.Lock, "Button/Orange", Palette.Orange, textX: 32, textWidth: 124);
+        UiBuild.Picture(UiBuild.Element(locked.transform, "Video", new Vector2(58, 58), new Vector2(-68, 5)), "Icon/Video", Palette.Green);
         var padlock = UiBuild.Element(locked.transform, "Padlock", new Vector2(104, 104), new Vector2(0, PictureY - StateY - 10));
         UiBuild.Picture(padlock, "Button/Round", Palette.Purple).color = Palette.Purple.WithAlpha(0.92f);
         UiBuild.Picture(UiBuild.Element(padlock.transform, "Icon", new Vector2(62, 62), new Vector2(0, 5)), "Icon/Lock", Color.White);
     }
 
-    private static void Owned(Transform state) => StateFace(state, GoodsState.UnLock, "Button/Green", Palette.Green, textX: 0);
+    private static void Owned(Transform state) => StateFace(state, GoodsState.UnLock, "Button/Green", Palette.Green, textX: 0, textWidth: 170);
 
     private static void Selected(Transform state)
     {
-        var selected = StateFace(state, GoodsState.Select, "Button/Blue", Palette.Blue, textX: 22);
-        UiBuild.Picture(UiBuild.Element(selected.transform, "Tick", new Vector2(58, 58), new Vector2(-64, 5)), "Icon/Check", Color.White);
+        var selected = StateFace(state, GoodsState.Select, "Button/Blue", Palette.Blue, textX: 30, textWidth: 128);
+        UiBuild.Picture(UiBuild.Element(selected.transform, "Tick", new Vector2(54, 54), new Vector2(-68, 5)), "Icon/Check", Color.White);
         UiBuild.Picture(UiBuild.Element(selected.transform, "Frame", Size, new Vector2(0, -StateY)), "Shop/Frame", Palette.Gold);
     }
 
     /// <summary>A state child: a button face filling "State" with the state's text on it; hidden until its state is shown.</summary>
-    private static GameObject StateFace(Transform state, string name, string face, Color colour, float textX)
+    private static GameObject StateFace(Transform state, string name, string face, Color colour, float textX, float textWidth)
     {
         var child = UiBuild.Element(state, name, StateSize, Vector2.Zero);
         UiBuild.Picture(child, face, colour);
-        var text = UiBuild.Label(child.transform, GoodItemView.TextChild, name, 40, Color.White, new Vector2(StateSize.X - 36 - Math.Abs(textX) * 2, 60), new Vector2(textX, 6));
+        var text = UiBuild.Label(child.transform, GoodItemView.TextChild, name, 40, Color.White, new Vector2(textWidth, 60), new Vector2(textX, 6));
         text.outlineColor = Palette.Darken(colour, 0.6f);
         text.outlineWidth = 4;
         child.SetActive(false);

@@ -35,6 +35,7 @@ public static class SkinGetTemplate
         }
         TopBar(root.transform, view);
         BottomBar(root.transform, view);
+        view.Register();
         root.SetActive(false);
         return view;
     }

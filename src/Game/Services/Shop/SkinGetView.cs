@@ -43,7 +43,8 @@ public sealed class SkinGetView : Component
 
     private SkinType _kind;
 
-    protected override void Awake() => Instance = this;
+    /// <summary>The panel of this scene; it is built hidden, so it registers itself here rather than when it wakes.</summary>
+    public void Register() => Instance = this;
 
     protected override void OnDestroy()
     {

@@ -1,6 +1,9 @@
 namespace SandSort.Game.Services.Shop;
 
-/// <summary>The themes page: the eight backgrounds. Closing it puts the selected background on the board at once.</summary>
+/// <summary>
+/// The themes page: the eight backgrounds. Closing it puts the selected background on the board at once; away
+/// from a board (on the home page) the shared background behind the scene takes it.
+/// </summary>
 public sealed class ShopView : GoodsShopView
 {
     public override ShopKind Kind => ShopKind.Backgrounds;
@@ -14,7 +17,8 @@ public sealed class ShopView : GoodsShopView
 
     public override void CloseShop()
     {
-        BGManager.Instance?.ExchangeBG();
+        if (BGManager.Instance is { IsDestroyed: false } board) board.ExchangeBG();
+        else Modes.Flow.GameMaster.instance?.ExchangeSprite(BackgroundPictures.Load(GetSelectGoods()));
         base.CloseShop();
     }
 }

@@ -2,6 +2,7 @@ using SandSort.Engine;
 using SandSort.Game.Board;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Services.Shop;
+using SandSort.Game.Story.Dialogs;
 
 namespace SandSort.Game.Tests.Services.Shop;
 
@@ -136,6 +137,28 @@ public sealed class ShopDialogTests : ShopTestBase
         Controller.NextLevel();
         Assert.Equal("Skin1", RunUntilReloaded(before).stackTemplate!.Name);
     }
+
+    [Fact]
+    public void On_the_home_page_the_shared_background_starts_with_the_selection_and_follows_the_themes_tab()
+    {
+        Write(ShopKind.Backgrounds, FileOf(ShopKind.Backgrounds, ("BG0", "UnLock"), ("BG1", "UnLock"), ("BG4", "Select")));
+        CreateSdk();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene((int)Scenes.Home);
+        Runtime.Run(0.5f, Frame);
+        Assert.Equal("BG4", SharedBackground());
+
+        TapUi("Canvas/GameCanvas/HomePage/" + ShopEntryButton.ButtonName);
+        RunUntil(() => Shop is { opened: true } && !BelviaDialogCanvasController.IsBlocking, 120);
+        TapUi(BodyPath + "/Head/Selections/Theme");
+        TapUi(ThemeCard("BG1") + "/State");
+        TapUi(BodyPath + "/CloseBtn");
+
+        Assert.Equal("BG1", SharedBackground());
+    }
+
+    private static string SharedBackground() =>
+        GameMaster.instance!.transform.Find(GameMaster.BackgroundPath)!.gameObject.GetComponent<Image>()!.sprite!.name;
 
     [Fact]
     public void The_cart_saves_the_moves_before_the_shop_covers_the_board()

@@ -161,6 +161,18 @@ public sealed class ShopDialogTests : ShopTestBase
         GameMaster.instance!.transform.Find(GameMaster.BackgroundPath)!.gameObject.GetComponent<Image>()!.sprite!.name;
 
     [Fact]
+    public void The_phone_back_button_closes_the_shop_and_does_not_ask_to_quit_the_level()
+    {
+        OpenShopFromLevel();
+
+        InputSystem.Instance.Back();
+        Runtime.Run(0.5f, Frame);
+
+        Assert.False(Shop!.opened);
+        Assert.False(BelviaDialogCanvasController.DicOpenedDialogs.TryGetValue("DialogQuit", out var quit) && quit.opened);
+    }
+
+    [Fact]
     public void The_cart_saves_the_moves_before_the_shop_covers_the_board()
     {
         CreateSdk();

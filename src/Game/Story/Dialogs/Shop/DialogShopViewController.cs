@@ -7,7 +7,7 @@ namespace SandSort.Game.Story.Dialogs;
 /// <summary>
 /// The shop dialog: a head with the title and the two tabs (themes, skins) and one page per tab under
 /// "ShopBody". It opens on <see cref="standardShop"/>; switching tabs closes the other page, and the
-/// themes page puts its selection on the board as it closes.
+/// themes page puts its selection on the board as it closes. The phone's back button closes it too.
 /// </summary>
 public sealed class DialogShopViewController : BelviaDialogsBase
 {
@@ -31,7 +31,21 @@ public sealed class DialogShopViewController : BelviaDialogsBase
         DialogText.Game(head?.Find(SelectionsName + "/Theme/Text")?.gameObject.GetComponent<Text>(), "ShopTheme");
         DialogText.Game(head?.Find(SelectionsName + "/Skin/Text")?.gameObject.GetComponent<Text>(), "ShopSkin");
         ExchangeShop(standardShop);
+        InputSystem.BackPressed -= OnBackPressed;
+        InputSystem.BackPressed += OnBackPressed;
         base.OnShown();
+    }
+
+    protected override void OnDisable() => InputSystem.BackPressed -= OnBackPressed;
+
+    /// <summary>The phone's back button closes the shop, a frame later, so no other page takes the same press as its own.</summary>
+    private void OnBackPressed()
+    {
+        if (!opened || BelviaDialogCanvasController.IsBlocking) return;
+        Timers.AfterFrames(1, () =>
+        {
+            if (opened) OnCloseBtnClick();
+        }, this);
     }
 
     private void CollectViews()

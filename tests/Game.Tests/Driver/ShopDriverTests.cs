@@ -10,6 +10,8 @@ public class ShopDriverTests : IDisposable
     private const string Skins = "\"BelviaDialogsCanvas/DialogShopView(Clone)/ShopBody/SkinShop";
     private readonly string _dir = Directory.CreateTempSubdirectory("sandsort-shop-").FullName;
 
+    private readonly LogLevel _levelWas = Log.MinimumLevel;
+
     public ShopDriverTests() => Log.ConsoleEnabled = false;
 
     private List<JsonObject> RunApp(params string[] lines)
@@ -45,6 +47,7 @@ public class ShopDriverTests : IDisposable
     {
         Runtime.Reset();
         Log.ConsoleEnabled = true;
+        Log.MinimumLevel = _levelWas;
         try { Directory.Delete(_dir, true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }

@@ -56,6 +56,21 @@ public sealed class SkinGetView : Component
     {
         gameObject.SetActive(true);
         SetContent();
+        HoldLevelBackButton(true);
+        InputSystem.BackPressed -= OnClose;
+        InputSystem.BackPressed += OnClose;
+    }
+
+    protected override void OnDisable()
+    {
+        InputSystem.BackPressed -= OnClose;
+        HoldLevelBackButton(false);
+    }
+
+    /// <summary>While the panel shows, the phone's back button lets the offer go instead of asking to quit the level.</summary>
+    private static void HoldLevelBackButton(bool hold)
+    {
+        if (GameObject.Find(SceneBuilders.LevelCanvas.BackButtonName)?.GetComponent<Story.Dialogs.BackButtonController>() is { } back) back.enabled = !hold;
     }
 
     public void SetContent()
@@ -105,6 +120,7 @@ public sealed class SkinGetView : Component
     /// <summary>"Close": the offer is let go and the level goes on.</summary>
     public void OnClose()
     {
+        if (!gameObject.activeSelf) return;
         foreach (var spin in GetComponentsInChildren<EndlessSpin>(includeInactive: true)) spin.paused = true;
         gameObject.SetActive(false);
         if (topBar is not null) topBar.localPosition = topBarAway;

@@ -87,6 +87,19 @@ public sealed class SkinRewardTests : ShopTestBase
     }
 
     [Fact]
+    public void The_phone_back_button_lets_the_offer_go_without_asking_to_quit()
+    {
+        var level = WinAndGoOn(levelIndex: 3);
+
+        InputSystem.Instance.Back();
+        Runtime.Tick(Frame);
+
+        Assert.False(At(Panel).activeSelf);
+        Assert.False(BelviaDialogCanvasController.DicOpenedDialogs.TryGetValue("DialogQuit", out var quit) && quit.opened);
+        RunUntilReloaded(level);
+    }
+
+    [Fact]
     public void A_level_without_a_reward_goes_straight_on()
     {
         var level = WinAndGoOn(levelIndex: 1);

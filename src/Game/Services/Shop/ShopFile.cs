@@ -28,7 +28,7 @@ public static class ShopFile
             return kind.DefaultShop();
         }
         var problem = ShopRepair.Problem(kind, text);
-        if (problem is null) return JsonSerializer.Deserialize<BGShop>(text)!;
+        if (problem is null) return new BGShop { Name = kind.ShopName, Goods = ShopRepair.ReadItems(text, out _)! };
         var repaired = ShopRepair.Rebuild(kind, text);
         if (AtomicFile.KeepAside(path, problem + "; rebuilt with the items it still shows as owned") is not null) Save(repaired, path);
         return repaired;

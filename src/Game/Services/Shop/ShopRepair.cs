@@ -15,15 +15,21 @@ public static class ShopRepair
     public static List<BGGood>? ReadItems(string text, out string? shopName)
     {
         shopName = null;
-        JsonNode? root;
         try
         {
-            root = JsonNode.Parse(text);
+            return ItemsOf(JsonNode.Parse(text), out shopName);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
+            // Not JSON, or an object that repeats a member name (found as the object is read).
+            shopName = null;
             return null;
         }
+    }
+
+    private static List<BGGood>? ItemsOf(JsonNode? root, out string? shopName)
+    {
+        shopName = null;
         if (root is not JsonObject shop) return null;
         shopName = StringOf(shop["Name"]);
         var items = new List<BGGood>();
@@ -42,7 +48,7 @@ public static class ShopRepair
     public static string? Problem(ShopKind kind, string text)
     {
         var items = ReadItems(text, out var shopName);
-        if (items is null) return "not a JSON object";
+        if (items is null) return "not a readable JSON object";
         if (shopName != kind.ShopName) return $"its name is not \"{kind.ShopName}\"";
         var unknown = items.FirstOrDefault(g => !kind.Catalogue.Contains(g.Name));
         if (unknown is not null) return $"it lists the unknown item \"{unknown.Name}\"";

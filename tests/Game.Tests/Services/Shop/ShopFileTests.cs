@@ -33,6 +33,7 @@ public sealed class ShopFileTests : ShopTestBase
         // what the file holds, the states it is rebuilt with (Skin0 … Skin7: L lock, U owned, S selected), why
         { "{ not json", "SLLLLLLL", "not valid JSON" },
         { "[1, 2]", "SLLLLLLL", "an array" },
+        { """{"Name":"SkinShop","Name":"SkinShop","Goods":[{"Name":"Skin3","State":"Select","State":"Lock"}]}""", "SLLLLLLL", "repeated members" },
         { FileOf(Skins, ("Skin0", "UnLock"), ("Skin5", "UnLock")), "SLLLLULL", "no item selected" },
         { FileOf(Skins), "SLLLLLLL", "everything locked" },
         { FileOf(Skins, ("Skin2", "Select"), ("Skin4", "Select")), "SLULULLL", "two selected" },

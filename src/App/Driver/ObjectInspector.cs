@@ -21,6 +21,7 @@ public static class ObjectInspector
         if (go.GetComponent<Text>() is { } text) o["text"] = text.text;
         else if (go.GetComponentInChildren<Text>() is { } childText) o["text"] = childText.text;
         if (go.GetComponent<Button>() is { } button) o["interactable"] = button.IsInteractable();
+        if ((go.GetComponent<SpriteRenderer>()?.sprite ?? go.GetComponent<Image>()?.sprite) is { } sprite) o["sprite"] = sprite.name;
         return o;
     }
 

@@ -1,4 +1,5 @@
 using SandSort.Game.Modes.Flow;
+using SandSort.Game.Services.Shop;
 
 namespace SandSort.Game.Common;
 
@@ -20,7 +21,7 @@ public static class GameServices
     public static Func<int> MaxAddStackNum = () => DefaultMaxAddStackNum;
 
     /// <summary>The skin whose tube template the boards use (the skin shop's selection).</summary>
-    public static Func<string> SelectedSkin = () => DefaultSkin;
+    public static Func<string> SelectedSkin = SkinShopView.GetSelectGoods;
 
     /// <summary>Hides the board's speed-up button if it is shown (first tap on a tube in the ordinary mode).</summary>
     public static Action HideSpeedUpButton = () => { };
@@ -32,7 +33,7 @@ public static class GameServices
     public static void Reset()
     {
         MaxAddStackNum = () => DefaultMaxAddStackNum;
-        SelectedSkin = () => DefaultSkin;
+        SelectedSkin = SkinShopView.GetSelectGoods;
         HideSpeedUpButton = () => { };
         StartAddStackTip = () => { };
     }

@@ -10,6 +10,8 @@ public class SettingsRestartTests : IDisposable
     private const string Card = "BelviaDialogsCanvas/DialogMenu(Clone)/Card";
     private readonly string _dir = Directory.CreateTempSubdirectory("sandsort-restart-").FullName;
 
+    private readonly LogLevel _levelWas = Log.MinimumLevel;
+
     public SettingsRestartTests() => Log.ConsoleEnabled = false;
 
     private JsonObject RunApp(params string[] lines)
@@ -45,6 +47,7 @@ public class SettingsRestartTests : IDisposable
     {
         Runtime.Reset();
         Log.ConsoleEnabled = true;
+        Log.MinimumLevel = _levelWas;
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 }

@@ -44,6 +44,7 @@ public sealed partial class MainController2
     private void PayWin()
     {
         int amount;
+        Action? next = null;
         if (LevelMode.playingLevelMode != PlayingLevelMode.Default)
         {
             LevelSdk.LogEvent(LevelAnalytics.CompleteChallengeLevel, "");
@@ -55,8 +56,9 @@ public sealed partial class MainController2
             Prefs.PlayedLevel += 1;
             Prefs.Level += 1;
             amount = ChallengeRewards.LevelReward;
+            next = SkinRewardStep();
         }
-        BelviaDialogCanvasController.ShowDiamondDialogs(amount, null);
+        BelviaDialogCanvasController.ShowDiamondDialogs(amount, next);
         SettingsStore.SetString(Prefs.SkipKey, Prefs.SkipNull);
     }
 

@@ -3,7 +3,7 @@ using SandSort.Engine;
 namespace SandSort.Game.Modes.Flow;
 
 /// <summary>
-/// The persistent holder of the shared background, shown by its child image "UI/ScreenFader" behind every
+/// The persistent holder of the shared background (at first the background selected in the shop), shown by its child image "UI/ScreenFader" behind every
 /// scene. The first one becomes <see cref="instance"/> and survives scene loads; any later one removes itself.
 /// </summary>
 public sealed class GameMaster : Component
@@ -63,7 +63,7 @@ public sealed class GameMaster : Component
         var image = fader.AddComponent<Image>();
         image.raycastTarget = false;
         image.preserveAspect = false;
-        image.sprite = SpriteLookup.Find(DefaultBackground);
+        image.sprite = SpriteLookup.Find(Services.Shop.ShopView.GetSelectGoods()) ?? SpriteLookup.Find(DefaultBackground);
         if (image.sprite is null) image.color = new Color(0.98f, 0.87f, 0.72f);
         root.AddComponent<GameMaster>();
     }

@@ -29,5 +29,6 @@ public static class GameLevelSceneBuilder
         LevelControls.Build(canvas, controller);
         var overlay = GameObject.CreateUi(OverlayCanvasName);
         overlay.AddComponent<Canvas>().sortingOrder = OverlaySortingOrder;
+        Services.Shop.LevelShopCart.Build(canvas, overlay.transform, controller);
     }
 }

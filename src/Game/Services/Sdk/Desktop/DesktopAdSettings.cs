@@ -1,3 +1,4 @@
+using SandSort.Game.Modes.Flow;
 using SandSort.Game.Services.Sdk.Bridge;
 
 namespace SandSort.Game.Services.Sdk.Desktop;
@@ -15,7 +16,9 @@ public static class DesktopAdSettings
     public const int DefaultRewardedVideoSeconds = 5;
     public const int DefaultInterstitialCloseSeconds = 2;
 
-    /// <summary>Set by the app from its command line: simulated adverts off for the whole run.</summary>
+    static DesktopAdSettings() => StaticStateReset.Register(() => NoAdsSwitch = false);
+
+    /// <summary>Set by the app from its command line: simulated adverts off for the whole run (an engine reset clears it).</summary>
     public static bool NoAdsSwitch { get; set; }
 
     /// <summary>No simulated adverts: rewards are granted at once and nothing is drawn.</summary>

@@ -11,6 +11,7 @@ public static class BelviaDialogTemplates
         [BelviaDialogsName.DialogDiamondObtain] = DiamondObtainTemplate.Create,
         [BelviaDialogsName.DialogFail] = FailTemplate.Create,
         [BelviaDialogsName.DialogQuit] = QuitTemplate.Create,
+        [BelviaDialogsName.DialogShopView] = ShopTemplate.Create,
     };
 
     /// <summary>Makes a dialog's template loadable by its name, unless that name is registered already.</summary>

@@ -7,6 +7,9 @@ using SandSort.Game.Art.Ui;
 using SandSort.Game.Art.Icons;
 using SandSort.Game.Art.Effects;
 using SandSort.Game.Art.Backgrounds;
+using SandSort.Game.Art.Story.Portraits;
+using SandSort.Game.Art.Story.PlotBackgrounds;
+using SandSort.Game.Art.Story.PlotAnimations;
 
 namespace SandSort.Game.Art;
 
@@ -25,6 +28,9 @@ public static class ArtKit
         IconSprites.Group,
         EffectSprites.Group,
         BackgroundSprites.Group,
+        PortraitSprites.Group,
+        PlotBackgroundSprites.Group,
+        PlotAnimationSprites.Group,
     ]);
 
     public static IReadOnlyList<string> Names => Catalogue.Names;

@@ -12,8 +12,9 @@ namespace SandSort.Game.Tests.Flow;
 public sealed class StartupTests : FlowTestBase
 {
     [Fact]
-    public void A_launch_goes_from_the_loading_scene_to_the_home_page()
+    public void A_returning_players_launch_goes_from_the_loading_scene_to_the_home_page()
     {
+        BelviaArchive.InPlot = false;
         GameBootstrap.Start();
         Assert.Equal((int)Scenes.Loading, Active.buildIndex);
 
@@ -61,6 +62,7 @@ public sealed class StartupTests : FlowTestBase
     [Fact]
     public void The_start_up_prepares_the_story_and_the_dialog_canvas_before_the_home_page_loads()
     {
+        BelviaArchive.InPlot = false;
         var atHome = new List<string>();
         SceneManager.sceneLoaded += (scene, _) =>
         {
@@ -101,6 +103,7 @@ public sealed class StartupTests : FlowTestBase
     {
         BelviaArchive.ChapterCompleted = chapterLeft ? ShippedStory.roleNumbers.Count - 1 : ShippedStory.roleNumbers.Count;
         BelviaArchive.NoMorePlot = true;
+        BelviaArchive.InPlot = false;
         GameBootstrap.Start();
 
         RunUntil(() => Active.buildIndex == (int)Scenes.Home);

@@ -22,10 +22,10 @@ public static class PlotSceneBuilder
 
     public static readonly Vector2 FrameSize = new(1060, RoleDialogController.RestingHeight);
     private const float FrameBottom = 150f;
-    private const float PortraitX = 250f;
-    private const float PortraitY = 860f;
+    private const float PortraitX = 210f;
+    private const float PortraitY = 1010f;
     private const float ChoicesX = 230f;
-    private const float ChoicesY = 930f;
+    private const float ChoicesY = 1000f;
     private static readonly Vector2 ChoiceSize = new(600, 140);
     private const float ChoiceSpacing = 165f;
     private static readonly Color CoverColour = Color.FromHex("#3B2A4F");

@@ -17,7 +17,7 @@ public sealed class RolePartController : Component
     public const float PortraitScale = 0.7f;
 
     /// <summary>Canvas units per pixel of a portrait picture at its native size (portraits are painted at a lower resolution).</summary>
-    public const float PortraitUnitsPerPixel = 1.45f;
+    public const float PortraitUnitsPerPixel = 1.8f;
     public const float MotionSeconds = 0.5f;
 
     /// <summary>How far beyond its resting place a portrait starts its entry and ends its exit, in canvas units.</summary>

@@ -28,14 +28,14 @@ internal static class HairPainter
 
     private static IShape? BackShape(HairStyle style) => style switch
     {
-        HairStyle.Bob => new RoundedRectShape(new Vector2(320, 365), new Vector2(188, 200), 170, 170, 70, 70),
+        HairStyle.Bob => new UnionShape([new EllipseShape(new Vector2(320, 320), new Vector2(190, 196)), new RoundedRectShape(new Vector2(320, 470), new Vector2(184, 72), 60)], 40),
         HairStyle.LongWaves => new UnionShape([
             new EllipseShape(new Vector2(320, 330), new Vector2(192, 200)),
             new RoundedRectShape(new Vector2(320, 560), new Vector2(205, 240), 120),
             new CircleShape(new Vector2(160, 780), 52), new CircleShape(new Vector2(250, 800), 52),
             new CircleShape(new Vector2(390, 800), 52), new CircleShape(new Vector2(480, 780), 52),
         ], 24),
-        HairStyle.Curls => Curls(new Vector2(320, 320), 215, 22, 62),
+        HairStyle.Curls => Curls(new Vector2(320, 290), 196, 22, 58),
         HairStyle.ShortQuiff => new IntersectionShape(new EllipseShape(Crown, new Vector2(168, 182)), new HalfPlaneShape(380, keepBelow: false)),
         HairStyle.SweptBack => new IntersectionShape(new EllipseShape(new Vector2(320, 320), new Vector2(166, 178)), new HalfPlaneShape(410, keepBelow: false)),
         HairStyle.Ponytail => new UnionShape([
@@ -52,13 +52,13 @@ internal static class HairPainter
         {
             HairStyle.Bob => new UnionShape([
                 new IntersectionShape(cap, new HalfPlaneShape(265, keepBelow: false)),
-                new CapsuleShape(new Vector2(186, 270), new Vector2(178, 520), 34, 40),
-                new CapsuleShape(new Vector2(454, 270), new Vector2(462, 520), 34, 40),
+                new CapsuleShape(new Vector2(180, 270), new Vector2(166, 520), 26, 36),
+                new CapsuleShape(new Vector2(460, 270), new Vector2(474, 520), 26, 36),
             ], 18),
             HairStyle.LongWaves => new UnionShape([
                 new IntersectionShape(cap, new PolygonShape(new(100, 80), new(540, 80), new(540, 230), new(400, 236), new(250, 300), new(100, 340))),
-                new CapsuleShape(new Vector2(182, 300), new Vector2(170, 640), 36, 30),
-                new CapsuleShape(new Vector2(458, 300), new Vector2(470, 640), 36, 30),
+                new CapsuleShape(new Vector2(178, 300), new Vector2(158, 560), 26, 20),
+                new CapsuleShape(new Vector2(462, 300), new Vector2(482, 560), 26, 20),
             ], 20),
             HairStyle.Curls => new UnionShape(HairlineCurls().ToList(), 10),
             HairStyle.ShortQuiff => new UnionShape([

@@ -31,12 +31,12 @@ internal static class PortraitPainter
     private static void Body(Surface s, SpeakerLook look)
     {
         if (look.Hoodie) Hood(s, look);
-        var torso = new EllipseShape(new Vector2(320, 960), new Vector2(300, 320));
-        PortraitInk.Outlined(s, torso, look.Top, PortraitInk.TopLit(look.Top, 640, 900));
-        var neck = new CapsuleShape(new Vector2(320, 470), new Vector2(320, 650), 54);
+        var torso = new EllipseShape(new Vector2(320, 910), new Vector2(300, 320));
+        PortraitInk.Outlined(s, torso, look.Top, PortraitInk.TopLit(look.Top, 590, 900));
+        var neck = new CapsuleShape(new Vector2(320, 470), new Vector2(320, 600), 54);
         PortraitInk.Outlined(s, neck, look.Skin);
         s.FillClipped(new EllipseShape(new Vector2(320, 520), new Vector2(80, 50)), neck, Palette.Darken(look.Skin, 0.82f));
-        var neckline = new EllipseShape(new Vector2(320, 648), new Vector2(74, 44));
+        var neckline = new EllipseShape(new Vector2(320, 598), new Vector2(74, 44));
         s.FillClipped(neckline, torso, look.Skin);
         s.FillClipped(new OutlineShape(neckline, 5), torso, PortraitInk.InkOf(look.Top));
         if (look.Collar) Collar(s, look);
@@ -45,7 +45,7 @@ internal static class PortraitPainter
 
     private static void Hood(Surface s, SpeakerLook look)
     {
-        var hood = new EllipseShape(new Vector2(320, 660), new Vector2(190, 80));
+        var hood = new EllipseShape(new Vector2(320, 610), new Vector2(190, 80));
         PortraitInk.Outlined(s, hood, Palette.Darken(look.Top, 0.88f));
     }
 
@@ -53,8 +53,8 @@ internal static class PortraitPainter
     {
         foreach (var x in new[] { 292f, 348f })
         {
-            s.Fill(new CapsuleShape(new Vector2(x, 690), new Vector2(x + (x < 320 ? -6 : 6), 800), 6), Color.White);
-            s.Fill(new CircleShape(new Vector2(x + (x < 320 ? -6 : 6), 806), 9), Color.White);
+            s.Fill(new CapsuleShape(new Vector2(x, 640), new Vector2(x + (x < 320 ? -6 : 6), 760), 6), Color.White);
+            s.Fill(new CircleShape(new Vector2(x + (x < 320 ? -6 : 6), 766), 9), Color.White);
         }
     }
 
@@ -62,7 +62,7 @@ internal static class PortraitPainter
     {
         foreach (var side in new[] { -1f, 1f })
         {
-            var flap = new PolygonShape(new(320 + side * 8, 668), new(320 + side * 96, 622), new(320 + side * 70, 712));
+            var flap = new PolygonShape(new(320 + side * 8, 618), new(320 + side * 96, 572), new(320 + side * 70, 662));
             PortraitInk.Outlined(s, flap, look.Accent);
         }
     }
@@ -76,7 +76,7 @@ internal static class PortraitPainter
             s.Fill(new EllipseShape(new Vector2(x, 372), new Vector2(10, 18)), Palette.Darken(look.Skin, 0.85f));
         }
         if (look.Hoops) Hoops(s, look);
-        var face = new UnionShape([new EllipseShape(new Vector2(320, 330), new Vector2(150, 168)), new EllipseShape(new Vector2(320, 440), new Vector2(104, 78))], 60);
+        var face = new UnionShape([new EllipseShape(new Vector2(320, 330), new Vector2(150, 168)), new EllipseShape(new Vector2(320, 448), new Vector2(90, 76))], 72);
         PortraitInk.Outlined(s, face, look.Skin, PortraitInk.TopLit(look.Skin, 180, 540));
     }
 
@@ -120,8 +120,8 @@ internal static class PortraitPainter
     private static void BowTie(Surface s, SpeakerLook look)
     {
         foreach (var side in new[] { -1f, 1f })
-            PortraitInk.Outlined(s, new PolygonShape(new(320, 690), new(320 + side * 62, 660), new(320 + side * 62, 722)), look.Accent);
-        PortraitInk.Outlined(s, new CircleShape(new Vector2(320, 690), 14), Palette.Darken(look.Accent, 0.85f));
+            PortraitInk.Outlined(s, new PolygonShape(new(320, 640), new(320 + side * 62, 610), new(320 + side * 62, 672)), look.Accent);
+        PortraitInk.Outlined(s, new CircleShape(new Vector2(320, 640), 14), Palette.Darken(look.Accent, 0.85f));
     }
 
     private static void Flower(Surface s, SpeakerLook look)

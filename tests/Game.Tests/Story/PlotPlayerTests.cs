@@ -20,7 +20,8 @@ public sealed class PlotPlayerTests : FlowTestBase
         {
           "plotSceneNames": [
             { "plotSceneName": "Scene_1", "plotNames": ["Chapter_1_1", "Chapter_1_2"], "audio": "PlotBgm1" },
-            { "plotSceneName": "Scnee_2", "plotNames": ["Chapter_1_3"], "audio": "PlotBgm2" }
+            { "plotSceneName": "Scnee_2", "plotNames": ["Chapter_1_3"], "audio": "PlotBgm2" },
+            { "plotSceneName": "Scnee_3", "plotNames": [], "audio": "PlotBgm3" }
           ],
           "allPlotSceneNameConfig": ["Scene_1", "Scnee_2"],
           "roleNumbers": [0],
@@ -59,7 +60,7 @@ public sealed class PlotPlayerTests : FlowTestBase
     private static RolePlotAreaController Area => GameObject.Find("DialogArea")!.GetComponent<RolePlotAreaController>()!;
     private static RolePartController Left => Area.rolePartLeft!;
     private static RolePartController Right => Area.rolePartRight!;
-    private static string Shown(RolePartController side) => side.roleDialogController!.textShow!.text;
+    private static string Shown(RolePartController side) => side.roleDialogController!.ShownText;
 
     [Fact]
     public void The_first_tap_completes_the_line_being_typed_and_the_second_advances()
@@ -175,6 +176,18 @@ public sealed class PlotPlayerTests : FlowTestBase
 
         var expected = FirstLine.Length * RoleDialogController.DefaultWordDuration / Step;
         Assert.InRange(typingFrames, expected - 2, expected + 2);
+    }
+
+    [Fact]
+    public void A_plot_scene_without_plots_ends_at_once_and_counts_as_passed()
+    {
+        StartPlot(PlotSceneName.Scnee_3);
+        Frames(2);
+
+        Assert.Equal(1, _homes);
+        Assert.Equal(1, BelviaArchive.PlotScenePassed);
+        Assert.False(BelviaArchive.InPlot);
+        Assert.Empty(Errors);
     }
 
     [Theory]

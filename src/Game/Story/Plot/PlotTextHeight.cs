@@ -10,8 +10,8 @@ namespace SandSort.Game.Story.Plot;
 public static class PlotTextHeight
 {
     public const float LineSpacing = 1.15f;
-    private const float AverageAdvance = 0.52f;
-    private const float BoldAdvance = 0.56f;
+    private const float AverageAdvance = 0.46f;
+    private const float BoldAdvance = 0.5f;
 
     public static float Of(Text text) => Of(text.text, text.fontSize, text.rectTransform.size.X, text.bold);
 

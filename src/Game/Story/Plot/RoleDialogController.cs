@@ -29,8 +29,19 @@ public sealed class RoleDialogController : Component
     /// <summary>Holds the whole line; its laid-out height sizes the frame.</summary>
     public Text? textBase { get; set; }
 
-    /// <summary>The visibly typed text.</summary>
+    /// <summary>The visibly typed text: it holds the whole line and shows as many characters as have been typed, so the line never re-wraps while it types.</summary>
     public Text? textShow { get; set; }
+
+    /// <summary>What the frame shows of its line now.</summary>
+    public string ShownText
+    {
+        get
+        {
+            if (textShow is null) return "";
+            var visible = textShow.maxVisibleCharacters;
+            return visible < 0 || visible >= textShow.text.Length ? textShow.text : textShow.text[..visible];
+        }
+    }
 
     /// <summary>The frame background, resized and faded.</summary>
     public RectTransform? frameBg { get; set; }
@@ -66,6 +77,7 @@ public sealed class RoleDialogController : Component
             if (textShow is not null)
             {
                 textShow.text = "";
+                textShow.maxVisibleCharacters = -1;
                 textShow.color = textShow.color.WithAlpha(1f);
             }
             isTalking = true;
@@ -89,7 +101,11 @@ public sealed class RoleDialogController : Component
     /// <summary>Types <paramref name="text"/> on real time, one character every <see cref="wordDuration"/> seconds.</summary>
     public void ShowWordsOneByOne(string text)
     {
-        if (textShow is not null) textShow.text = "";
+        if (textShow is not null)
+        {
+            textShow.text = text;
+            textShow.maxVisibleCharacters = 0;
+        }
         isTalking = true;
         wordDuration = DefaultWordDuration;
         _typing = text;
@@ -144,13 +160,14 @@ public sealed class RoleDialogController : Component
             if (wordDuration > 0f) _sinceLastCharacter -= wordDuration;
             _typed++;
         }
-        if (textShow is not null) textShow.text = _typing[.._typed];
+        if (textShow is not null) textShow.maxVisibleCharacters = _typed;
         if (_typed >= _typing.Length) FinishTyping();
     }
 
     private void FinishTyping()
     {
         _typingActive = false;
+        if (textShow is not null) textShow.maxVisibleCharacters = -1;
         IsTalking = false;
         ShowTapMark(true);
     }

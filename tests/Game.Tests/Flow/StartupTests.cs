@@ -131,6 +131,21 @@ public sealed class StartupTests : FlowTestBase
         Assert.Equal(stillInPlot, BelviaArchive.InPlot);
     }
 
+    [Theory]
+    [InlineData(0, Scenes.PlotScene, true)]
+    [InlineData(-3, Scenes.Home, false)]
+    [InlineData(int.MaxValue, Scenes.Home, false)]
+    public void A_pending_plot_opens_the_plot_scene_and_a_damaged_count_of_played_plots_goes_home(int passed, Scenes scene, bool inPlot)
+    {
+        BelviaArchive.PlotScenePassed = passed;
+        GameBootstrap.Start();
+
+        RunUntil(() => Active.buildIndex == (int)scene && !ScreenFaderController.IsChangeScene);
+
+        Assert.Equal(inPlot, BelviaArchive.InPlot);
+        Assert.Equal(passed, BelviaArchive.PlotScenePassed);
+    }
+
     /// <summary>The shipped story configuration, read without building the story's tables.</summary>
     private static AllPlotConfigs ShippedStory => AllPlotConfigs.Load();
 

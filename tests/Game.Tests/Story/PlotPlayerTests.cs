@@ -191,6 +191,26 @@ public sealed class PlotPlayerTests : FlowTestBase
     }
 
     [Theory]
+    [InlineData(0, "PlotBgm1")]
+    [InlineData(1, "PlotBgm2")]
+    public void The_music_of_the_plot_scene_now_due_loops_for_the_whole_visit(int passed, string music)
+    {
+        StartPlot();
+        BelviaArchive.PlotScenePassed = passed;
+        var clips = Enum.GetValues<AudiosName>().Select(n => new PlotBgms(n, new AudioClip(n.ToString(), new float[4410]))).ToList();
+        var go = new GameObject("Music");
+        var source = go.AddComponent<AudioSource>();
+        var player = go.AddComponent<PlotBgmController>();
+        player.plotBgms = clips;
+        player.audioSource = source;
+        Frames(2);
+
+        Assert.Equal(music, source.clip!.name);
+        Assert.True(source.loop);
+        Assert.True(source.isPlaying);
+    }
+
+    [Theory]
     [InlineData(PlotSceneName.Scene_9, false)]
     [InlineData(PlotSceneName.Scene_1, true)]
     public void A_plot_scene_that_cannot_be_played_sends_the_player_home_with_one_logged_line(PlotSceneName scene, bool damagedPlots)

@@ -46,7 +46,7 @@ public sealed class StoryModuleStart : IStoryStart
 
     public void CheckOnLoad(Action noPlotPending)
     {
-        if (BelviaArchive.PlotScenePassed >= AllPlotConfigs.listAllPlotSceneNameConfig.Count) BelviaArchive.InPlot = false;
+        if (!BelviaController.CheckPlotRemain()) BelviaArchive.InPlot = false;
         if (BelviaArchive.InPlot && OpenPlotScene is { } open)
         {
             open();

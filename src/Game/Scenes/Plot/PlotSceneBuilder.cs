@@ -24,10 +24,10 @@ public static class PlotSceneBuilder
     private const float FrameBottom = 150f;
     private const float PortraitX = 210f;
     private const float PortraitY = 1010f;
-    private const float ChoicesX = 230f;
+    private const float ChoicesX = 190f;
     private const float ChoicesY = 1000f;
-    private static readonly Vector2 ChoiceSize = new(600, 140);
-    private const float ChoiceSpacing = 165f;
+    private static readonly Vector2 ChoiceSize = new(700, 150);
+    private const float ChoiceSpacing = 175f;
     private static readonly Color CoverColour = Color.FromHex("#3B2A4F");
     private static readonly Color FrameInk = Color.FromHex("#4A3552");
 

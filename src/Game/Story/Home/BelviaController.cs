@@ -15,8 +15,12 @@ public static class BelviaController
     /// <summary>Adds <paramref name="amount"/> diamonds to the archive at once.</summary>
     public static void ObtainDiamond(int amount) => BelviaArchive.DiamondAmount += amount;
 
-    /// <summary>A plot scene of the play order has not been played yet.</summary>
-    public static bool CheckPlotRemain() => BelviaArchive.PlotScenePassed < AllPlotConfigs.listAllPlotSceneNameConfig.Count;
+    /// <summary>A plot scene of the play order has not been played yet (a damaged, negative count has none).</summary>
+    public static bool CheckPlotRemain()
+    {
+        var passed = BelviaArchive.PlotScenePassed;
+        return passed >= 0 && passed < AllPlotConfigs.listAllPlotSceneNameConfig.Count;
+    }
 
     /// <summary>
     /// Loads the plot scene that is due, straight away and without the cover, and marks a plot as in progress;
@@ -26,7 +30,7 @@ public static class BelviaController
     {
         var passed = BelviaArchive.PlotScenePassed;
         Log.Info($"plotScenePassed: {passed}");
-        if (!CheckPlotRemain() || passed < 0)
+        if (!CheckPlotRemain())
         {
             Log.Info(NoPlotLeftLog);
             BelviaArchive.InPlot = false;

@@ -5,7 +5,7 @@ using SandSort.Game.Story.Config;
 namespace SandSort.Game.Story.Plot;
 
 /// <summary>
-/// The story's three animation plots: a knock at Ann's door, the morning of Nicky's first school day, and
+/// The story's three animation plots: a knock at Ann's door (and Carol behind it), the morning of Nicky's first school day, and
 /// the letter that invites Nicky to sing. Times are fractions of each animation; places are canvas units.
 /// </summary>
 public static class PlotAnimationScripts
@@ -23,6 +23,7 @@ public static class PlotAnimationScripts
         [
             new("Hallway", "PlotAnim/Hallway", FullScreen, Vector2.Zero),
             new("Glow", "PlotAnim/Sun", new Vector2(520, 520), new Vector2(0, 0), "Glow"),
+            new("Visitor", "Portrait/Carol/Happy", new Vector2(576, 810), new Vector2(0, -290), "Visitor"),
             new("Door", "PlotAnim/Door", new Vector2(614, 1336), new Vector2(0, -43), "Door"),
             new("Knock", "PlotAnim/Burst", new Vector2(560, 560), new Vector2(0, 820), "Knock") { captionKey = "Plot.Anim.Knock" },
         ], KnockRig, [(0.45f, AudiosName.Knock)]),
@@ -47,11 +48,12 @@ public static class PlotAnimationScripts
         ], LetterRig, [(1.75f, AudiosName.ObtainDiamonds)]),
     ];
 
-    private static RigData KnockRig() => new RigData("KnockAtDoor", "Glow", "Door", "Knock").Add(new RigAnimation(Play, 3.4f)
+    private static RigData KnockRig() => new RigData("KnockAtDoor", "Glow", "Visitor", "Door", "Knock").Add(new RigAnimation(Play, 3.4f)
         .Slot("Door", t => Pose(new Vector2(Knocks(t) * 12 - 420 * Ease01(Ease.InOutCubic, Span(t, 0.62f, 0.85f)), 0),
             tint: Color.Lerp(Color.White, new Color(0.55f, 0.55f, 0.6f), Span(t, 0.62f, 0.85f))))
         .Slot("Knock", t => Pose(Vector2.Zero, rotation: Knocks(t) * 6, scale: Ease01(Ease.OutBack, Span(t, 0.1f, 0.2f)) * (1 - Span(t, 0.55f, 0.62f))))
-        .Slot("Glow", t => Pose(Vector2.Zero, scale: 2.4f * Ease01(Ease.OutCubic, Span(t, 0.64f, 0.95f)))));
+        .Slot("Glow", t => Pose(Vector2.Zero, scale: 1.6f * Ease01(Ease.OutCubic, Span(t, 0.64f, 0.95f))))
+        .Slot("Visitor", t => Pose(new Vector2(0, -90 * (1 - Ease01(Ease.OutBack, Span(t, 0.72f, 0.9f)))), tint: Color.White.WithAlpha(Span(t, 0.7f, 0.8f)))));
 
     private static RigData SchoolRig() => new RigData("SchoolMorning", "Sun", "Bell", "Bird1", "Bird2", "Bird3").Add(new RigAnimation(Play, 3.6f)
         .Slot("Sun", t => Pose(new Vector2(0, -360 * (1 - Ease01(Ease.OutCubic, Span(t, 0f, 0.45f)))), tint: Color.White.WithAlpha(Span(t, 0f, 0.2f))))

@@ -21,14 +21,10 @@ public sealed class PlotBgmController : Component
     public IReadOnlyList<PlotBgms> plotBgms { get; set; } = [];
     public AudioSource? audioSource { get; set; }
 
-    protected override void Awake()
+    protected override void Start()
     {
         foreach (var entry in plotBgms)
             if (entry.audioClip is not null) _table[entry.audioName] = entry.audioClip;
-    }
-
-    protected override void Start()
-    {
         var order = AllPlotConfigs.listAllPlotSceneNameConfig;
         var passed = BelviaArchive.PlotScenePassed;
         if (passed < 0 || passed >= order.Count || !AllPlotConfigs.dictionaryPlotSceneConfigs.TryGetValue(order[passed], out var scene))

@@ -20,6 +20,10 @@ public static class PlotAnimations
 
     public static bool Exists(string name) => Known.ContainsKey(name);
 
+    /// <summary>The art-kit pictures of the named animation; none for a name that is not an animation.</summary>
+    public static IEnumerable<string> SpritesOf(string name) =>
+        PlotAnimationScripts.All.Where(s => s.name == name).SelectMany(s => s.pieces).Select(p => p.sprite);
+
     /// <exception cref="KeyNotFoundException">No animation template has that name.</exception>
     public static Template Get(string name) =>
         Known.TryGetValue(name, out var template) ? template.Value : throw new KeyNotFoundException($"plot: no animation template named '{name}'");

@@ -65,6 +65,7 @@ public sealed class PlotController : Component
             return;
         }
         plotSceneConfig = scene;
+        _ = PlotArt.Prefetch(scene, onlyPlotConfig);
         _allPlotConfig = PlotsOf(scene, onlyPlotConfig).GetEnumerator();
         ShowNextPlotScenePlot();
     }

@@ -51,7 +51,7 @@ internal static class HairPainter
         return style switch
         {
             HairStyle.Bob => new UnionShape([
-                new IntersectionShape(cap, new HalfPlaneShape(265, keepBelow: false)),
+                new DifferenceShape(cap, new EllipseShape(new Vector2(320, 405), new Vector2(150, 140))),
                 new CapsuleShape(new Vector2(180, 270), new Vector2(166, 520), 26, 36),
                 new CapsuleShape(new Vector2(460, 270), new Vector2(474, 520), 26, 36),
             ], 18),

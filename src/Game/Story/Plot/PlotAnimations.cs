@@ -16,8 +16,6 @@ public static class PlotAnimations
         script => script.name,
         script => new Lazy<Template>(() => Build(script)));
 
-    public static IEnumerable<string> Names => Known.Keys;
-
     public static bool Exists(string name) => Known.ContainsKey(name);
 
     /// <summary>The art-kit pictures of the named animation; none for a name that is not an animation.</summary>

@@ -44,9 +44,6 @@ public sealed class PlotController : Component
     public OnlyPlotConfigs? onlyPlotConfig { get; private set; }
     public SceneFader? sceneFader { get; set; }
 
-    /// <summary>The plot scene has ended (played through, skipped or failed) and the player is on the way home.</summary>
-    public bool IsOver => _over;
-
     public static void SetPlotScene(PlotSceneName name) => currentPlotSceneName = name;
 
     protected override void Awake()

@@ -31,7 +31,7 @@ public class ShopDriverTests : IDisposable
     [Fact]
     public void A_skin_unlocked_and_selected_in_the_shop_from_home_dresses_the_tubes_of_the_next_level()
     {
-        var answers = RunApp("wait 3", "tap ShopBtn", "wait 1",
+        var answers = RunApp("wait 3", "tap SkipBtn", "wait 3", "tap ShopBtn", "wait 1",
             $"tap {Skins}/Skin3/State\"", "wait 1", $"find {Skins}/Skin3/State/Select\"",
             "tap CloseBtn", "wait 0.5", "tap StartBtn", "wait 3",
             "find \"Lines/Line0/Stack 1/Inner\"", "find \"Lines/Line0/Stack 4/Inner\"", "quit");

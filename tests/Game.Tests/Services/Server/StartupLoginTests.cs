@@ -1,5 +1,6 @@
 using SandSort.Engine;
 using SandSort.Game.Modes.Flow;
+using SandSort.Game.Story.Archive;
 using SandSort.Game.Services.Server.Account;
 using SandSort.Game.Services.Server.Client;
 
@@ -11,6 +12,7 @@ public sealed class StartupLoginTests : ServerTestBase
 
     private static async Task StartGameUntilHome()
     {
+        BelviaArchive.InPlot = false;
         GameBootstrap.Start();
         for (var i = 0; i < 900 && (SceneManager.GetActiveScene().buildIndex != (int)Scenes.Home || ScreenFaderController.IsChangeScene); i++)
         {

@@ -32,7 +32,7 @@ public abstract class TempDataFolderTest : IDisposable
     protected string InFolder(string fileName) => Path.Combine(Folder, fileName);
 
     /// <summary>Files next to <paramref name="fileName"/> that hold a kept-aside damaged copy of it.</summary>
-    protected string[] KeptAside(string fileName) => Directory.GetFiles(Folder, fileName + ".corrupt-*");
+    protected string[] KeptAside(string fileName) => Directory.GetFileSystemEntries(Folder, fileName + ".corrupt-*");
 
     /// <summary>Checks that the damaged <paramref name="fileName"/> was moved aside intact, with one error naming it.</summary>
     protected void AssertKeptAsideOnce(string fileName, string damagedText)

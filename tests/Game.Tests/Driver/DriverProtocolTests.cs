@@ -47,6 +47,32 @@ public class DriverProtocolTests : IDisposable
     }
 
     [Theory]
+    [InlineData("tap \"Stack 1")]
+    [InlineData("\"")]
+    [InlineData("tapxy 1e39 1")]
+    [InlineData("tapxy Infinity 0")]
+    [InlineData("tapxy NaN 5")]
+    [InlineData("tapxy 1 -Infinity")]
+    [InlineData("wait 3.4e38")]
+    [InlineData("wait NaN")]
+    [InlineData("wait 3600.5")]
+    [InlineData("frames 2147483647")]
+    [InlineData("frames 1000001")]
+    [InlineData("frames -1")]
+    [InlineData("tap")]
+    [InlineData("find \"\"")]
+    public void A_bad_line_gets_one_failure_answer_and_the_run_goes_on(string line)
+    {
+        var answers = RunScript(line, "scene", "quit");
+
+        Assert.Equal(3, answers.Count);
+        Assert.False((bool)answers[0]["ok"]!);
+        Assert.False(string.IsNullOrEmpty((string?)answers[0]["error"]));
+        Assert.True((bool)answers[1]["ok"]!);
+        Assert.Equal("scene", (string)answers[1]["command"]!);
+    }
+
+    [Theory]
     [InlineData("tap \"Stack 3\"", new[] { "tap", "Stack 3" })]
     [InlineData("tap Canvas 0/ButtonUndo", new[] { "tap", "Canvas", "0/ButtonUndo" })]
     [InlineData("  wait   1.5 ", new[] { "wait", "1.5" })]

@@ -46,6 +46,8 @@ public sealed partial class PellioSystem : SingletonComponent<PellioSystem>
         new Template(HostObjectName, go => go.AddComponent<PellioSystem>().isDontDestroy = true).Instantiate().name = HostObjectName;
     }
 
+    private static LogLevel? _levelBeforeFilter;
+
     private static bool IsDebugBuild =>
 #if DEBUG
         true;
@@ -61,7 +63,11 @@ public sealed partial class PellioSystem : SingletonComponent<PellioSystem>
         _errorForwarding = Log.AddSink(ForwardError);
         PellioAppInteraction.GameInitCompleted();
         Log.Info("PellioSystem isDebugBuild = " + IsDebugBuild);
-        if (logFilter is { } level) Log.MinimumLevel = level;
+        if (logFilter is { } level)
+        {
+            _levelBeforeFilter = Log.MinimumLevel;
+            Log.MinimumLevel = level;
+        }
         OnStartedForServer();
     }
 
@@ -80,6 +86,14 @@ public sealed partial class PellioSystem : SingletonComponent<PellioSystem>
         if (DestroyedAsDuplicate) return;
         StopForwardingErrors();
         OnDestroyedForServer();
+        RestoreLogLevel();
+    }
+
+    /// <summary>The log filter lasts as long as the host object: the process-wide level returns to what it was.</summary>
+    private static void RestoreLogLevel()
+    {
+        if (_levelBeforeFilter is { } previous) Log.MinimumLevel = previous;
+        _levelBeforeFilter = null;
     }
 
     private static void StopForwardingErrors()

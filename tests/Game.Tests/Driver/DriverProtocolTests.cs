@@ -4,23 +4,17 @@ using SandSort.Engine;
 
 namespace SandSort.Game.Tests.Driver;
 
-public class DriverProtocolTests : IDisposable
+public class DriverProtocolTests : GameTest
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sandsort-driver-").FullName;
-
-    public DriverProtocolTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-    }
+    private string Dir => Folder;
 
     private List<JsonObject> RunScript(params string[] lines)
     {
-        var script = Path.Combine(_dir, "script.txt");
+        var script = Path.Combine(Dir, "script.txt");
         File.WriteAllLines(script, lines);
         var output = new StringWriter();
-        var options = AppOptions.Parse(new[] { "--headless", "--data-dir", _dir, "--driver", script });
-        DataFolder.Override(_dir);
+        var options = AppOptions.Parse(new[] { "--headless", "--data-dir", Dir, "--driver", script });
+        DataFolder.Override(Dir);
         Assert.Equal(0, HeadlessRunner.Run(options, output));
         return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
@@ -79,12 +73,5 @@ public class DriverProtocolTests : IDisposable
     public void Command_lines_split_on_blanks_with_quotes(string line, string[] parts)
     {
         Assert.Equal(parts, SandSort.App.Driver.DriverCommands.Split(line));
-    }
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = true;
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 }

@@ -24,7 +24,10 @@ public sealed partial class PellioSystem : SingletonComponent<PellioSystem>
     /// What the log keeps once the host object has started: errors only in a release build, as on the phone;
     /// a development build (null) keeps the log as it is.
     /// </summary>
-    public LogLevel? logFilter = IsDebugBuild ? null : LogLevel.Error;
+    public LogLevel? logFilter = DefaultLogFilter;
+
+    /// <summary>The filter a new host object starts with; tests that read the log set it to null.</summary>
+    public static LogLevel? DefaultLogFilter { get; set; } = IsDebugBuild ? null : LogLevel.Error;
 
     public Action<string>? PushDataCallback;
     public Action<string>? UserOriginCallback;
@@ -35,7 +38,11 @@ public sealed partial class PellioSystem : SingletonComponent<PellioSystem>
     /// <summary>The log hook of the live host object; one at most, and gone with an engine reset.</summary>
     private static IDisposable? _errorForwarding;
 
-    static PellioSystem() => StaticStateReset.Register(StopForwardingErrors);
+    static PellioSystem()
+    {
+        StaticStateReset.Register(StopForwardingErrors);
+        StaticStateReset.Register(RestoreLogLevel);
+    }
 
     public const string HostObjectName = "PellioSystem";
 

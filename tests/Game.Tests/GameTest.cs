@@ -1,5 +1,4 @@
 using SandSort.Engine;
-using SandSort.Game.Audio;
 using SandSort.Game.Board;
 using SandSort.Game.Services.Sdk.Bridge;
 using SandSort.Game.Services.Sdk.Desktop;
@@ -11,7 +10,7 @@ namespace SandSort.Game.Tests;
 /// <summary>
 /// The shared fixture with the game's own process-wide hooks put back after every test: the SDK host, the
 /// story's adverts, the no-ads switch and the host object's log filter (which would otherwise raise the log
-/// level for every later test in a release build). Rendered music is cached in one folder for all test runs.
+/// level for every later test in a release build). Rendered music is cached in one folder for all test runs (set as the assembly loads).
 /// </summary>
 public abstract class GameTest : IsolatedTest
 {
@@ -24,7 +23,6 @@ public abstract class GameTest : IsolatedTest
     protected GameTest(bool shippedContent = false, LogLevel logLevel = LogLevel.Info, string folderPrefix = "sandsort-test-")
         : base(shippedContent ? RepoContent : null, logLevel, folderPrefix)
     {
-        SoundKit.CacheFolder = SoundCache;
         PellioSystem.DefaultLogFilter = null;
     }
 

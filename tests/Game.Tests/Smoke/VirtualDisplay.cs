@@ -18,6 +18,10 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string? Name { get; }
 
+    /// <summary>Whether a display is set or Xvfb is installed to start one.</summary>
+    public static bool Available =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || FindOnPath("Xvfb") is not null;
+
     public static VirtualDisplay Open()
     {
         var current = Environment.GetEnvironmentVariable("DISPLAY");

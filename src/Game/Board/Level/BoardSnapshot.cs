@@ -21,6 +21,7 @@ public static class BoardSnapshot
         return new JsonObject
         {
             ["level"] = Prefs.Level,
+            ["capacity"] = PlayingConfig.Instance.GetConfig().stack_full_content,
             ["completed"] = controller.isCompleted,
             ["undo"] = controller.NumUndo,
             ["moves"] = controller.record_list.Count,

@@ -62,6 +62,13 @@ public sealed class GameProcess : IDisposable
         return JsonNode.Parse(read.Result)!.AsObject();
     }
 
+    /// <summary>Writes a command without waiting for its answer (the next kill lands while it runs).</summary>
+    public void Post(string command)
+    {
+        Trace?.WriteLine($"> {command} (not awaited)");
+        _input.WriteLine(command);
+    }
+
     /// <summary>Sends a command whose answer must be ok.</summary>
     public JsonObject Expect(string command, TimeSpan? timeout = null)
     {

@@ -32,12 +32,21 @@ public static class LevelPlayer
     /// board solvable (a guided level takes only the pour it shows). Returns the final board.
     /// </summary>
     /// <exception cref="InvalidOperationException">The board is unsolvable, stops taking pours or broke a rule.</exception>
-    public static BoardState Play(GameProcess game, BoardState board)
+    public static BoardState Play(GameProcess game, BoardState board) => Play(game, board, stopBeforeLastPour: false, out _);
+
+    /// <summary>Plays as <see cref="Play(GameProcess, BoardState)"/>; when asked, stops with the winning pour left to make.</summary>
+    public static BoardState Play(GameProcess game, BoardState board, bool stopBeforeLastPour, out (string source, string target)? lastPour)
     {
+        lastPour = null;
         var before = board.ColourCounts();
         for (var step = 0; step < 200 && !board.Completed; step++)
         {
             if (board.Tubes.All(t => t.Length == 0 || (t.Length == board.Capacity && t.All(u => u == t[0])))) return WaitForCompletion(game);
+            if (stopBeforeLastPour && LastPour(board) is { } last)
+            {
+                lastPour = (board.Names[last.source], board.Names[last.target]);
+                return board;
+            }
             var progressed = false;
             foreach (var (source, target) in Candidates(board))
             {
@@ -54,6 +63,22 @@ public static class LevelPlayer
             if (!progressed) throw new InvalidOperationException("the board takes none of the pours that keep it solvable");
         }
         return board;
+    }
+
+    /// <summary>Makes a pour without waiting for it: the taps are written and the caller acts while it runs.</summary>
+    public static void PostPour(GameProcess game, (string source, string target) pour, float afterSeconds = 2f)
+    {
+        game.Expect($"tap \"{pour.source}\"");
+        game.Expect("wait 0.3");
+        game.Post($"tap \"{pour.target}\"");
+        game.Post(FormattableString.Invariant($"wait {afterSeconds}"));
+    }
+
+    /// <summary>The one pour that solves the board, when one is enough.</summary>
+    private static (int source, int target)? LastPour(BoardState board)
+    {
+        var solution = BoardSolver.Solve(board.Tubes.ToList(), board.Capacity, SolveMode.MinimumPours, 200_000);
+        return solution.IsSolvable && solution.Moves.Count == 1 ? (solution.Moves[0].Source, solution.Moves[0].Target) : null;
     }
 
     private static IEnumerable<(int source, int target)> Candidates(BoardState board)

@@ -21,7 +21,9 @@ for (var i = 0; i < args.Length; i++)
             return 2;
     }
 }
-var content = LevelFiles.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no content folder above the tool");
+var content = Environment.GetEnvironmentVariable("SANDSORT_CONTENT_DIR") is { Length: > 0 } chosen
+    ? chosen
+    : LevelFiles.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no content folder above the tool");
 var clock = System.Diagnostics.Stopwatch.StartNew();
 var report = new FuzzRunner(content, seed) { GameCheckEvery = gameEvery, Progress = Console.Out }.Run(inputs, only);
 report.Write(Console.Out);

@@ -62,11 +62,27 @@ public sealed class Soak(GameProcess game, int seed, SoakReport report)
         if (board.Violation(b.colours) is { } broken) report.Violations.Add($"level {board.Level + 1}, after {report.Taps} taps: {broken}");
     }
 
+    /// <summary>Half the time a pour the rule allows (lift, then the target), otherwise any tube.</summary>
     private void TapTube(BoardState board)
     {
         var movesBefore = board.Moves;
-        Tap($"\"{board.Names[_random.Next(board.Names.Count)]}\"");
-        report.TubeTaps++;
+        var pours = Enumerable.Range(0, board.Tubes.Count)
+            .SelectMany(s => Enumerable.Range(0, board.Tubes.Count).Select(t => (s, t)))
+            .Where(p => board.CanPour(p.s, p.t)).ToList();
+        if (pours.Count > 0 && _random.Next(2) == 0)
+        {
+            var (source, target) = pours[_random.Next(pours.Count)];
+            if (board.Lifted is { } lifted) Tap($"\"{lifted}\"");
+            Tap($"\"{board.Names[source]}\"");
+            game.Expect("wait 0.3");
+            Tap($"\"{board.Names[target]}\"");
+            report.TubeTaps += 2;
+        }
+        else
+        {
+            Tap($"\"{board.Names[_random.Next(board.Names.Count)]}\"");
+            report.TubeTaps++;
+        }
         if (ReadBoard() is { } after && after.Moves > movesBefore) report.Pours++;
     }
 

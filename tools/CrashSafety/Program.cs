@@ -1,24 +1,13 @@
-using System.Globalization;
+using SandSort.GameProbe;
 using SandSort.CrashSafety;
 
 // Kills the headless game at random moments and checks what each restart finds:
 // dotnet run --project tools/CrashSafety -- [--trials N] [--workers W] [--seed S]
-var trials = 1000;
-var workers = 3;
-var seed = 1;
-for (var i = 0; i < args.Length; i++)
-{
-    string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
-    switch (args[i])
-    {
-        case "--trials": trials = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-        case "--workers": workers = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-        case "--seed": seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-        default:
-            Console.Error.WriteLine($"CrashSafety: unknown option '{args[i]}'; options: --trials N --workers W --seed S");
-            return 2;
-    }
-}
+var options = ToolArgs.Parse("CrashSafety", args, "--trials", "--workers", "--seed");
+if (options is null) return 2;
+var trials = options.Int("--trials", 1000);
+var workers = options.Int("--workers", 3);
+var seed = options.Int("--seed", 1);
 var root = Path.Combine(Path.GetTempPath(), "sandsort-crash-" + Guid.NewGuid().ToString("N"));
 var report = new CrashReport();
 var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -1,26 +1,14 @@
-using System.Globalization;
+using SandSort.GameProbe;
 using SandSort.Game.Board;
 using SandSort.LoaderFuzz;
 
 // Seeded fuzzing of every loader: dotnet run --project tools/LoaderFuzz -- [--inputs N] [--seed S] [--game-every K] [--only a,b]
-var inputs = 10_000;
-var seed = 1;
-var gameEvery = 1000;
-string[]? only = null;
-for (var i = 0; i < args.Length; i++)
-{
-    string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
-    switch (args[i])
-    {
-        case "--inputs": inputs = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-        case "--seed": seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-        case "--game-every": gameEvery = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-        case "--only": only = Next().Split(','); break;
-        default:
-            Console.Error.WriteLine($"LoaderFuzz: unknown option '{args[i]}'; options: --inputs N --seed S --game-every K (0: no game runs) --only a,b");
-            return 2;
-    }
-}
+var options = ToolArgs.Parse("LoaderFuzz", args, "--inputs", "--seed", "--game-every", "--only");
+if (options is null) return 2;
+var inputs = options.Int("--inputs", 10_000);
+var seed = options.Int("--seed", 1);
+var gameEvery = options.Int("--game-every", 1000);
+var only = options.Text("--only")?.Split(',');
 var content = Environment.GetEnvironmentVariable("SANDSORT_CONTENT_DIR") is { Length: > 0 } chosen
     ? chosen
     : LevelFiles.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no content folder above the tool");

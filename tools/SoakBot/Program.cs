@@ -1,22 +1,11 @@
-using System.Globalization;
 using SandSort.GameProbe;
 using SandSort.SoakBot;
 
 // Random taps across the game with the board's rules checked after each: dotnet run --project tools/SoakBot -- [--taps N] [--seed S]
-var taps = 10_000;
-var seed = 1;
-for (var i = 0; i < args.Length; i++)
-{
-    string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
-    switch (args[i])
-    {
-        case "--taps": taps = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-        case "--seed": seed = int.Parse(Next(), CultureInfo.InvariantCulture); break;
-        default:
-            Console.Error.WriteLine($"SoakBot: unknown option '{args[i]}'; options: --taps N --seed S");
-            return 2;
-    }
-}
+var options = ToolArgs.Parse("SoakBot", args, "--taps", "--seed");
+if (options is null) return 2;
+var taps = options.Int("--taps", 10_000);
+var seed = options.Int("--seed", 1);
 var dataDir = Path.Combine(Path.GetTempPath(), "sandsort-soak-" + Guid.NewGuid().ToString("N"));
 var report = new SoakReport();
 var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -28,7 +28,7 @@ internal sealed class VirtualDisplay : IDisposable
         if (!string.IsNullOrEmpty(current)) return new VirtualDisplay(current, null);
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null) return new VirtualDisplay(null, null);
-        for (var n = 90; n < 140; n++)
+        for (var n = 90; n < 400; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
             var server = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x1100x24", "-nolisten", "tcp"])

@@ -1,3 +1,4 @@
+using SandSort.Game.Solver;
 using SandSort.GameProbe;
 
 namespace SandSort.SoakBot;
@@ -26,8 +27,8 @@ public sealed class Soak(GameProcess game, int seed, SoakReport report)
             if (scene != _scene || _buttonsAge++ > 20) RefreshButtons(scene);
             var board = scene == "GameLevel" ? ReadBoard() : null;
             var roll = _random.Next(100);
-            if (board is not null && roll < 70) TapTube(board);
-            else if (roll < 97 && _buttons.Count > 0) TapButton();
+            if (board is not null && roll < 90) TapTube(board);
+            else if (roll < 98 && _buttons.Count > 0) TapButton();
             else Back();
             game.Expect(_random.Next(4) == 0 ? "wait 0.5" : "wait 0.1");
         }
@@ -62,14 +63,16 @@ public sealed class Soak(GameProcess game, int seed, SoakReport report)
         if (board.Violation(b.colours) is { } broken) report.Violations.Add($"level {board.Level + 1}, after {report.Taps} taps: {broken}");
     }
 
-    /// <summary>Half the time a pour the rule allows (lift, then the target), otherwise any tube.</summary>
+    /// <summary>The solver's next pour (so levels get won), a pour the rule allows, or any tube.</summary>
     private void TapTube(BoardState board)
     {
         var movesBefore = board.Moves;
         var pours = Enumerable.Range(0, board.Tubes.Count)
             .SelectMany(s => Enumerable.Range(0, board.Tubes.Count).Select(t => (s, t)))
             .Where(p => board.CanPour(p.s, p.t)).ToList();
-        if (pours.Count > 0 && _random.Next(2) == 0)
+        var roll = _random.Next(10);
+        if (roll < 4 && SolverPour(board) is { } next) pours = [next];
+        if (pours.Count > 0 && roll < 7)
         {
             var (source, target) = pours[_random.Next(pours.Count)];
             if (board.Lifted is { } lifted) Tap($"\"{lifted}\"");
@@ -84,6 +87,12 @@ public sealed class Soak(GameProcess game, int seed, SoakReport report)
             report.TubeTaps++;
         }
         if (ReadBoard() is { } after && after.Moves > movesBefore) report.Pours++;
+    }
+
+    private static (int s, int t)? SolverPour(BoardState board)
+    {
+        var solution = BoardSolver.Solve(board.Tubes.ToList(), board.Capacity, SolveMode.AnySolution, 200_000);
+        return solution.IsSolvable && solution.Moves.Count > 0 ? (solution.Moves[0].Source, solution.Moves[0].Target) : null;
     }
 
     private void TapButton()

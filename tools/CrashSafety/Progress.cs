@@ -9,7 +9,9 @@ public readonly record struct Progress(int Level, int Diamonds)
     public static Progress Ask(GameProcess game)
     {
         var prefs = game.Expect("prefs")["prefs"]!.AsObject();
-        var level = prefs["Level"] is { } l ? (int)l : 0;
+        // The level reached is kept per game mode, under "{mode}_level".
+        var mode = prefs["game_mode"] is { } m ? (int)m : 0;
+        var level = prefs[$"{mode}_level"] is { } l ? (int)l : 0;
         var diamonds = game.Expect("save DiamondAmount")["value"] is { } d ? (int)d : -1;
         return new Progress(level, diamonds);
     }

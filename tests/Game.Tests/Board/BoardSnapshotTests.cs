@@ -63,7 +63,7 @@ public sealed class BoardSnapshotTests : BoardTestBase
         board["tubes"]![tube]!["runs"]!.AsArray()[^1]!.AsArray().Select(n => (int)n!).ToArray();
 
     /// <summary>Units per colour over the whole board, counting each run's own size.</summary>
-    private static SortedDictionary<int, int> Colours(JsonObject board)
+    internal static SortedDictionary<int, int> Colours(JsonObject board)
     {
         var totals = new SortedDictionary<int, int>();
         foreach (var tube in board["tubes"]!.AsArray())

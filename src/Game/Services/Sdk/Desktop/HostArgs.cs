@@ -1,7 +1,7 @@
-using SandSort.Engine;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using SandSort.Engine;
 
 namespace SandSort.Game.Services.Sdk.Desktop;
 

@@ -25,7 +25,7 @@ public class CommandLineTests : IDisposable
         Console.SetError(error);
         try
         {
-            return (Program.Main(args), error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            return (SandSort.App.Program.Main(args), error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         }
         finally
         {

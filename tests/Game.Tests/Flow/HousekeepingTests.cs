@@ -24,6 +24,8 @@ public sealed class HousekeepingTests : FlowTestBase
     [InlineData(Scenes.Home, PlayingLevelMode.MultiStacks)]
     public void Every_load_of_home_leaves_the_ordinary_mode_at_normal_speed(Scenes from, PlayingLevelMode mode)
     {
+        // No story is loaded here, so the plot scene reports that it cannot play; only the reset matters.
+        if (from == Scenes.PlotScene) ExpectErrors();
         Open(from);
         LevelMode.playingLevelMode = mode;
         LevelMode.stepLeft = 3;

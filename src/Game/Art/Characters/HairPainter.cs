@@ -39,7 +39,7 @@ public static class HairPainter
         var crown = f.Ellipse(Mid, 215, 138, 118).And(f.Above(265));
         IShape shape = style.Kind switch
         {
-            HairKinds.Messy => Sdf.Union(crown, Fringe(f, 6, 60, jagged: true), Tufts(f, 130, 130, 7, 30)),
+            HairKinds.Messy => Sdf.Union(crown, Fringe(f, 6, 60, jagged: true), Tufts(f, 205, 128, 7, 22)),
             HairKinds.Greasy => Sdf.Union(crown, Strands(f, 8, 330)),
             HairKinds.Bob => Sdf.Union(crown, f.RoundRect(Mid, 222, 270, 56, 20), SideLocks(f, 400, 36)),
             HairKinds.Long or HairKinds.Wavy or HairKinds.Fluffy => Sdf.Union(crown, SidePart(f), SideLocks(f, 470, 34)),
@@ -114,7 +114,7 @@ public static class HairPainter
             var x0 = Mid + MathF.Cos(a) * spread;
             var y0 = y + MathF.Sin(a) * spread * 0.6f;
             var bend = i % 2 == 0 ? 1f : -0.6f;
-            parts.Add(f.Tapered(x0, y0, x0 + MathF.Cos(a + bend * 0.4f) * length, y0 + MathF.Sin(a + bend * 0.4f) * length, 12, 2));
+            parts.Add(f.Tapered(x0, y0, x0 + MathF.Cos(a + bend * 0.6f) * length, y0 + MathF.Sin(a + bend * 0.6f) * length, 9, 2));
         }
         return Sdf.Union(parts.ToArray());
     }

@@ -112,6 +112,7 @@ public sealed class SelectionsAreaController : Component
         selected = true;
         taskName = pickedTask;
         selection = index;
+        foreach (var slot in selectionControllers) slot.ShowPick(pickedTask, index); // slots of a hidden area are not listening yet
         getBtn?.SetActive(true);
         if (GuidanceArchive.GetGuidanceStatus(GuidanceSteps.Step_6)) return;
         getGuideShow = true;

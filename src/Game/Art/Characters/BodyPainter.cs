@@ -16,7 +16,7 @@ public static class BodyPainter
         {
             f.Shaded(Leg(f, side), skin, HipY, FootY, 0.05f, 0.9f);
             f.Shaded(Arm(f, side), skin, ShoulderY, HandY, 0.08f, 0.88f);
-            f.Shaded(f.Ellipse(Side(side, WristDx + 2), HandY, 27, 36), skin, WristY, HandY + 40);
+            f.Shaded(f.Ellipse(Side(side, WristDx + 2), HandY, 31, 40), skin, WristY, HandY + 40);
         }
         f.Shaded(Torso(f), skin, ShoulderY, HipY, 0.08f, 0.9f);
         f.Fill(f.Ellipse(Mid, 760, 5, 8), shade);
@@ -46,12 +46,12 @@ public static class BodyPainter
             f.Capsule(Side(-1, ShoulderDx - 24), ShoulderY + 8, Side(1, ShoulderDx - 24), ShoulderY + 8, 34));
 
     public static IShape Arm(FigureLayer f, int side) => Sdf.Union(
-        f.Tapered(Side(side, ShoulderDx - 20), ShoulderY + 10, Side(side, ElbowDx), ElbowY, 40, 30),
-        f.Tapered(Side(side, ElbowDx), ElbowY, Side(side, WristDx), WristY, 30, 22));
+        f.Tapered(Side(side, ShoulderDx - 20), ShoulderY + 10, Side(side, ElbowDx), ElbowY, 46, 34),
+        f.Tapered(Side(side, ElbowDx), ElbowY, Side(side, WristDx), WristY, 34, 25));
 
     public static IShape Leg(FigureLayer f, int side) => Sdf.Union(
-        f.Tapered(Side(side, LegDx + 8), HipY, Side(side, LegDx + 2), KneeY, 62, 38),
-        f.Tapered(Side(side, LegDx + 2), KneeY, Side(side, LegDx - 4), AnkleY, 38, 22));
+        f.Tapered(Side(side, LegDx + 8), HipY, Side(side, LegDx + 2), KneeY, 70, 46),
+        f.Tapered(Side(side, LegDx + 2), KneeY, Side(side, LegDx - 4), AnkleY, 46, 26));
 
     private static void Freckles(FigureLayer f, Color skin)
     {

@@ -30,7 +30,7 @@ public static class ClothesPainter
         };
         shape = shape.Minus(neck);
         if (style.Kind == OutfitKinds.Tank) shape = shape.Minus(Sdf.Union(f.Ellipse(Mid - ShoulderDx, ShoulderY + 20, 34, 70), f.Ellipse(Mid + ShoulderDx, ShoulderY + 20, 34, 70)));
-        f.Shaded(shape, style.Main, ShoulderY, hem, 0.12f, 0.8f);
+        f.Inked(shape, style.Main, ShoulderY, hem, 0.12f, 0.8f);
         f.InnerShade(shape, FigureLayer.Darken(style.Main, 0.7f).WithAlpha(0.45f), 9);
         Details(f, style, hem);
         return f;
@@ -86,7 +86,7 @@ public static class ClothesPainter
             OutfitKinds.Jeans or OutfitKinds.Sweatpants => Sdf.Union(f.RoundRect(Mid, 920, 240, 130, 40), Legs(f, AnkleY - 10, 68)),
             _ => throw new ArgumentException($"unknown bottom '{style.Kind}'"),
         };
-        f.Shaded(shape, style.Main, waist, AnkleY, 0.1f, 0.78f);
+        f.Inked(shape, style.Main, waist, AnkleY, 0.1f, 0.78f);
         f.InnerShade(shape, FigureLayer.Darken(style.Main, 0.68f).WithAlpha(0.5f), 9);
         f.Fill(f.RoundRect(Mid, waist + 10, 2 * HipDx + 8, 22, 10), style.Accent);
         if (style.Kind == OutfitKinds.Jeans)
@@ -118,7 +118,7 @@ public static class ClothesPainter
         var bodice = f.Polygon(Mid - 96, 560, Mid + 96, 560, Mid + WaistDx + 6, WaistY, Mid - WaistDx - 6, WaistY);
         var skirt = f.Polygon(Mid - WaistDx - 6, WaistY - 4, Mid + WaistDx + 6, WaistY - 4, Mid + HipDx + 14, HipY + 30, Mid + flare, hem, Mid - flare, hem, Mid - HipDx - 14, HipY + 30);
         var dress = Sdf.SmoothUnion(10, bodice, skirt, f.Ellipse(Mid - 46, 570, 54, 34), f.Ellipse(Mid + 46, 570, 54, 34));
-        f.Shaded(dress, style.Main, 540, hem, 0.16f, 0.75f);
+        f.Inked(dress, style.Main, 540, hem, 0.16f, 0.75f);
         f.InnerShade(dress, FigureLayer.Darken(style.Main, 0.65f).WithAlpha(0.45f), 10);
         foreach (var side in Sides) f.Fill(f.Capsule(Side(side, 70), 560, Side(side, 90), ShoulderY - 6, 7), style.Main);
         f.Fill(f.RoundRect(Mid, WaistY, 2 * WaistDx + 14, 26, 12), style.Accent);
@@ -141,7 +141,7 @@ public static class ClothesPainter
                 f.Polygon(Mid - HipDx - 4, 870, Mid + HipDx + 4, 870, Mid + 40, 975, Mid - 40, 975))
             : Sdf.SmoothUnion(10, f.Polygon(Mid - 92, 580, Mid + 92, 580, Mid + WaistDx + 6, WaistY, Mid + HipDx + 4, 880, Mid + 40, 975, Mid - 40, 975, Mid - HipDx - 4, 880, Mid - WaistDx - 6, WaistY),
                 f.Ellipse(Mid - 44, 600, 50, 34), f.Ellipse(Mid + 44, 600, 50, 34));
-        f.Shaded(shape, style.Main, 570, 980, 0.16f, 0.78f);
+        f.Inked(shape, style.Main, 570, 980, 0.16f, 0.78f);
         f.InnerShade(shape, FigureLayer.Darken(style.Main, 0.65f).WithAlpha(0.45f), 8);
         foreach (var side in Sides) f.Fill(f.Capsule(Side(side, 50), 590, Side(side, 86), ShoulderY - 6, 5), style.Main);
         for (var i = 0; i < 5; i++) f.Fill(f.Circle(Mid - 60 + i * 30, style.Kind == OutfitKinds.Bikini ? 890 : 720, 6), style.Accent);
@@ -165,7 +165,7 @@ public static class ClothesPainter
                 OutfitKinds.Flats => f.Ellipse(toe, FootY + 2, 58, 23),
                 _ => throw new ArgumentException($"unknown shoes '{style.Kind}'"),
             };
-            f.Shaded(shoe, style.Main, 1600, FootY + 30, 0.2f, 0.7f);
+            f.Inked(shoe, style.Main, 1600, FootY + 30, 0.2f, 0.7f);
             f.InnerShade(shoe, FigureLayer.Darken(style.Main, 0.6f).WithAlpha(0.5f), 6);
             if (style.Kind == OutfitKinds.Sneakers) f.Fill(f.RoundRect(toe, FootY + 22, 110, 10, 5), style.Accent);
             if (style.Kind is OutfitKinds.Heels or OutfitKinds.Flats) f.Fill(f.Circle(toe + side * 10, FootY - 10, 7), style.Accent);

@@ -95,7 +95,7 @@ public sealed class ChapterCharacterTests : StoryTestBase
         {
             foreach (var (task, option) in new[] { (TaskName.WashFace, 0), (TaskName.ChangeHair, 2), (TaskName.ChangeMakeup, 1), (TaskName.ChangeCloth, 0) })
             {
-                RoleBaseController.SaveRecord(task, option);
+                RoleRecords.Save(task, option);
                 _ = first.HandleSelection(task, option, noAnimation: true, wink: true);
             }
         });
@@ -120,7 +120,7 @@ public sealed class ChapterCharacterTests : StoryTestBase
         var played = Build(4);
         foreach (var task in new[] { TaskName.DoFaceMask, TaskName.DoFoundation, TaskName.DoShaveLegs })
         {
-            RoleBaseController.SaveRecord(task, 0);
+            RoleRecords.Save(task, 0);
             var doing = OnLoop(() => played.HandleSelection(task, 0, noAnimation: false, wink: true));
             RunUntil(() => doing.IsCompleted, 400);
         }

@@ -17,7 +17,7 @@ public sealed class RevealTests : StoryTestBase
     {
         Assert.True(StoryConfigLoader.TryInitialize());
         TestDialogs.Register(BelviaDialogsName.BelviaDialogTasks);
-        RoleBaseController.SaveRecord(TaskName.ChangeHair, 2);
+        RoleRecords.Save(TaskName.ChangeHair, 2);
         var handedBack = 0;
         StoryHomeHooks.TaskCloseCallback = () => handedBack++;
 

@@ -79,9 +79,9 @@ public sealed class RoleDressingTests : StoryTestBase
     {
         var role = RoleFixture.Create();
         Frames(1);
-        RoleBaseController.SaveRecord(TaskName.ChangeEyeshadow, 1);
-        RoleBaseController.SaveRecord(TaskName.ChangeDress, 0);
-        RoleBaseController.SaveRecord(TaskName.ChangeHair, 2);
+        RoleRecords.Save(TaskName.ChangeEyeshadow, 1);
+        RoleRecords.Save(TaskName.ChangeDress, 0);
+        RoleRecords.Save(TaskName.ChangeHair, 2);
         OnLoop(() => role.HandleSelection(TaskName.ChangeHair, 2, true, true));
         role.Calls.Clear();
 
@@ -127,17 +127,17 @@ public sealed class RoleDressingTests : StoryTestBase
     public void Replaying_the_archive_up_to_a_task_stops_before_its_record()
     {
         var role = RoleFixture.Create();
-        RoleBaseController.SaveRecord(TaskName.ChangeHair, 1);
-        RoleBaseController.SaveRecord(TaskName.ChangeEyeshadow, 2);
-        RoleBaseController.SaveRecord(TaskName.ChangeLipstick, 0);
+        RoleRecords.Save(TaskName.ChangeHair, 1);
+        RoleRecords.Save(TaskName.ChangeEyeshadow, 2);
+        RoleRecords.Save(TaskName.ChangeLipstick, 0);
 
         OnLoop(() => role.SetSkinFromArchive(TaskName.ChangeEyeshadow));
 
         Assert.Equal("hair/1", role.Shown("hair"));
         Assert.Null(role.Shown("eyeshadow"));
         Assert.Equal("smeared", role.Shown("lipstick"));
-        Assert.Equal(1, RoleBaseController.GetRecord(TaskName.ChangeHair));
-        Assert.Equal(-1, RoleBaseController.GetRecord(TaskName.ChangeBag));
+        Assert.Equal(1, RoleRecords.Get(TaskName.ChangeHair));
+        Assert.Equal(-1, RoleRecords.Get(TaskName.ChangeBag));
     }
 
     [Fact]

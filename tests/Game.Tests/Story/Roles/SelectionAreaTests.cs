@@ -40,7 +40,7 @@ public sealed class SelectionAreaTests : StoryTestBase
     [Fact]
     public void In_task_mode_the_area_opens_with_nothing_picked_and_no_confirm_button()
     {
-        RoleBaseController.SaveRecord(TaskName.ChangeHair, 0);
+        RoleRecords.Save(TaskName.ChangeHair, 0);
         Open(Hair, closet: false);
 
         Assert.True(_area.IsOpen);
@@ -74,7 +74,7 @@ public sealed class SelectionAreaTests : StoryTestBase
         var closed = 0;
         StoryHomeHooks.TaskCloseCallback = () => handedBack++;
         SelectionsAreaController.OnSelectionClose += () => closed++;
-        RoleBaseController.SaveRecord(TaskName.ChangeHair, 0);
+        RoleRecords.Save(TaskName.ChangeHair, 0);
         Open(Hair, closet: false);
         Tap(1);
 

@@ -13,7 +13,7 @@ public static class ClothesPainter
         var longSleeves = style.Kind is OutfitKinds.Hoodie or OutfitKinds.Blouse or OutfitKinds.Sweater or OutfitKinds.Blazer or OutfitKinds.Pyjama;
         var hem = style.Kind switch { OutfitKinds.Hoodie or OutfitKinds.Sweater => 930f, OutfitKinds.Tank => 850f, OutfitKinds.Blazer => 940f, _ => 890f };
         var body = Sdf.SmoothUnion(14,
-            f.Polygon(Mid - ShoulderDx - 6, ShoulderY - 14, Mid + ShoulderDx + 6, ShoulderY - 14, Mid + WaistDx + 14, WaistY, Mid + HipDx + 8, hem, Mid - HipDx - 8, hem, Mid - WaistDx - 14, WaistY),
+            f.Polygon(Mid - ShoulderDx - 6, ShoulderY - 14, Mid + ShoulderDx + 6, ShoulderY - 14, Mid + WaistDx + 24, WaistY, Mid + HipDx + 16, hem, Mid - HipDx - 16, hem, Mid - WaistDx - 24, WaistY),
             f.Capsule(Side(-1, ShoulderDx - 26), ShoulderY + 6, Side(1, ShoulderDx - 26), ShoulderY + 6, 40));
         var parts = new List<IShape> { body };
         if (style.Kind != OutfitKinds.Tank)
@@ -81,9 +81,9 @@ public static class ClothesPainter
         IShape shape = style.Kind switch
         {
             OutfitKinds.Skirt => f.Polygon(Mid - HipDx - 6, waist, Mid + HipDx + 6, waist, Mid + 170, 1250, Mid - 170, 1250),
-            OutfitKinds.Shorts => Sdf.Union(f.RoundRect(Mid, 920, 240, 130, 40), Legs(f, 1090, 80)),
-            OutfitKinds.Trousers => Sdf.Union(f.RoundRect(Mid, 920, 240, 130, 40), Flares(f)),
-            OutfitKinds.Jeans or OutfitKinds.Sweatpants => Sdf.Union(f.RoundRect(Mid, 920, 240, 130, 40), Legs(f, AnkleY - 10, 68)),
+            OutfitKinds.Shorts => Sdf.Union(f.RoundRect(Mid, 915, 256, 140, 40), Legs(f, 1090, 80)),
+            OutfitKinds.Trousers => Sdf.Union(f.RoundRect(Mid, 915, 256, 140, 40), Flares(f)),
+            OutfitKinds.Jeans or OutfitKinds.Sweatpants => Sdf.Union(f.RoundRect(Mid, 915, 256, 140, 40), Legs(f, AnkleY - 10, 68)),
             _ => throw new ArgumentException($"unknown bottom '{style.Kind}'"),
         };
         f.Inked(shape, style.Main, waist, AnkleY, 0.1f, 0.78f);

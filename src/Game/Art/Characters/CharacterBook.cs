@@ -57,6 +57,7 @@ public static class CharacterBook
             Options = new Dictionary<RolePartKeys, PartStyle[]>
             {
                 [RolePartKeys.Hair] = [new(H.Braid, "#E8C26A", "#FFE8A8"), new(H.Ponytail, "#E8C26A", "#FFE8A8"), new(H.Wavy, "#E8C26A", "#FFE8A8")],
+                [RolePartKeys.Lipstick] = [new("", "#FF6F91"), new("", "#FF9A7A"), new("", "#E8507A")],
                 [RolePartKeys.Dress] = [new(O.Bikini, "#FF6F91", "#FFFFFF"), new(O.Swimsuit, "#3FB6C8", "#FFE36A"), new(O.Bikini, "#FFB347", "#FF6F91")],
                 [RolePartKeys.Shoes] = [new(O.Sandals, "#FF8FB1", "#FFFFFF"), new(O.Flats, "#3FB6C8", "#FFFFFF"), new(O.Sandals, "#E7C36A", "#FFFFFF")],
                 [RolePartKeys.Earrings] = [new(A.Hoops, "#E7C36A", "#E7C36A"), new(A.Drops, "#E7C36A", "#3FB6C8"), new(A.Studs, "#FFFFFF", "#FFFFFF")],

@@ -106,6 +106,7 @@ public static class Runtime
         Button.ResetEvents();
         Screen.Reset();
         MainThreadContext.Instance.Reset();
+        Log.MinimumLevel = LogLevel.Info;
         FrameEnded = null;
     }
 

@@ -11,6 +11,7 @@ using SandSort.Game.Art.Shop;
 using SandSort.Game.Art.Story.Portraits;
 using SandSort.Game.Art.Story.PlotBackgrounds;
 using SandSort.Game.Art.Story.PlotAnimations;
+using SandSort.Game.Art.Characters;
 
 namespace SandSort.Game.Art;
 
@@ -33,6 +34,7 @@ public static class ArtKit
         PortraitSprites.Group,
         PlotBackgroundSprites.Group,
         PlotAnimationSprites.Group,
+        CharacterIcons.Group,
     ]);
 
     public static IReadOnlyList<string> Names => Catalogue.Names;

@@ -92,6 +92,7 @@ public sealed class StoryModuleStart : IStoryStart
     {
         if (!StoryConfigLoader.TryInitialize())
             throw new StoryStartException("the story's configuration could not be read (the log names the file)");
+        Story.Roles.RolesTemplateLoader.Initialize();
         if (BelviaArchive.ChapterCompleted < AllPlotConfigs.ChapterCount) BelviaArchive.NoMorePlot = false;
     }
 }

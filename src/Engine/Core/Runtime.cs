@@ -106,7 +106,6 @@ public static class Runtime
         Button.ResetEvents();
         Screen.Reset();
         MainThreadContext.Instance.Reset();
-        Log.MinimumLevel = LogLevel.Info;
         FrameEnded = null;
     }
 

@@ -25,7 +25,7 @@ public class DriverProtocolTests : GameTest
     {
         var answers = RunScript("scene", "# a comment", "", "nonsense", "tap \"unterminated", "wait -1", "frames 2", "find NoSuchThing", "tapxy 1 2", "prefs", "shot x.png", "quit", "scene");
 
-        Assert.Equal(new[] { "scene", "nonsense", "", "wait", "frames", "find", "tapxy", "prefs", "shot", "quit" },
+        Assert.Equal(new[] { "scene", "nonsense", "tap", "wait", "frames", "find", "tapxy", "prefs", "shot", "quit" },
             answers.Select(a => (string)a["command"]!).ToArray());
         Assert.Equal(new[] { true, false, false, false, true, false, true, true, false, true },
             answers.Select(a => (bool)a["ok"]!).ToArray());

@@ -58,6 +58,7 @@ public sealed class TheStack3 : StackBaseRepeat
         var glass = Inner.GetComponent<SpriteRenderer>();
         glass?.FadeTo(0f, GlassLeaveTime).SetUpdate(true);
         GlassBack?.FadeTo(0f, GlassLeaveTime).SetUpdate(true);
+        Inner.transform.Find(PropBadge.Name)?.gameObject.GetComponent<SpriteRenderer>()?.FadeTo(0f, GlassLeaveTime).SetUpdate(true);
         foreach (var bubble in bubbles) (bubble as Bubble3)?.Leave();
         Timers.After(DestroyDelay, () => Destroy(gameObject), realTime: true, owner: this);
     }

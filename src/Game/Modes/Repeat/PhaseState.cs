@@ -102,7 +102,6 @@ public sealed partial class PhaseState : RepeatState
         if (tube == null) return null;
         count += 1;
         tube.SetPropKinds(kind);
-        PropBadge.Attach(tube);
         Stacks.Add(tube);
         MainRepeat.AddListener(tube);
         return tube;
@@ -142,6 +141,7 @@ public sealed partial class PhaseState : RepeatState
         {
             if (tube == null) return;
             tube.Appear();
+            PropBadge.Attach(tube);
             tube.transform.MoveTo(slot, RiseTime).SetUpdate(true);
         }, realTime: true, owner: tube);
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SandSort.Engine;
 using SandSort.Game.Board;
 using SandSort.Game.Board.Repeat;
@@ -37,19 +36,11 @@ public abstract class RepeatTestBase : LevelTestBase
         Runtime.Run(0.3f, Frame);
     }
 
-    protected static void TapStack(TheStack3 tube)
-    {
-        var collider = tube.GetComponent<BoxCollider2D>()!;
-        var centre = tube.transform.TransformPoint(new Vector3(collider.offset, 0));
-        InputSystem.Instance.Tap(Camera.main!.WorldToScreenPoint(centre));
-        Runtime.Tick(Frame);
-    }
-
     protected static void PourStack(TheStack3 from, TheStack3 to)
     {
-        TapStack(from);
+        Tap(from);
         Runtime.Run(0.3f, Frame);
-        TapStack(to);
+        Tap(to);
         RunUntil(() => Timed.flyStacks.Count == 0 && Timed.addStacks.Count == 0);
     }
 

@@ -122,9 +122,9 @@ public class TimedGameTests : RepeatTestBase
         StartPlaying();
         SetBoard([9, 9, 9], [1, 9], [1, 1, 1], [], []);
         Stack(1).SetPropKinds(PropKinds.TimerAdd);
-        TapStack(Stack(2));
+        Tap(Stack(2));
         Runtime.Run(0.3f, Frame);
-        TapStack(Stack(1));
+        Tap(Stack(1));
         Game.Tick(Game.RepeatModeTime);
         Assert.Equal(TimerState.Waiting, Game.GetTimerState());
         Assert.Equal(StateType.GameState, Timed.CurrentStateType);

@@ -16,7 +16,7 @@ public class ScoreServiceTests : IDisposable
         Runtime.Reset();
         Log.ConsoleEnabled = false;
         DataFolder.Override(_folder);
-        ScoreService.Today = () => Today;
+        RepeatClock.Now = () => Today.AddHours(15);
     }
 
     private string FilePath => Path.Combine(_folder, ScoreService.FileName);
@@ -108,7 +108,7 @@ public class ScoreServiceTests : IDisposable
 
     public void Dispose()
     {
-        ScoreService.Today = () => DateTime.Now.Date;
+        RepeatClock.Now = () => DateTime.Now;
         Runtime.Reset();
         Log.ConsoleEnabled = true;
         try { Directory.Delete(_folder, true); } catch (IOException) { }

@@ -14,9 +14,6 @@ public sealed class ScoreService
 
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
 
-    /// <summary>Today's date; tests set another clock.</summary>
-    public static Func<DateTime> Today = () => DateTime.Now.Date;
-
     public string dataPath = "";
     public Score score = Score.Fresh(DateTime.Now.Date);
 
@@ -30,7 +27,7 @@ public sealed class ScoreService
 
     public Score LoadLoaclScore(string path)
     {
-        var today = Today();
+        var today = RepeatClock.Today;
         var loaded = Read(path) ?? Score.Fresh(today);
         bool earlier = loaded.IsBefore(today);
         loaded.DateTo(today);

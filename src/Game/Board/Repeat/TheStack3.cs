@@ -41,7 +41,8 @@ public sealed class TheStack3 : StackBaseRepeat
 
     protected override int DrawnUnits => Units;
 
-    protected override bool TapAllowedByMode() => true;
+    /// <summary>No step limit or speed-up button here; only a dialog over the board holds taps back.</summary>
+    protected override bool TapAllowedByMode() => !Story.Dialogs.StackClickableManager.IsPlayStopped;
 
     protected override void CountPourStep()
     {

@@ -16,11 +16,13 @@ public sealed class CheckRepeatStates : IListener
 
     public readonly List<TheStack3> stackList;
     private readonly Action<IEvent> broadcast;
+    private readonly Action? noMoveLeft;
 
-    public CheckRepeatStates(List<TheStack3> stackList, Action<IEvent> broadcast)
+    public CheckRepeatStates(List<TheStack3> stackList, Action<IEvent> broadcast, Action? noMoveLeft = null)
     {
         this.stackList = stackList;
         this.broadcast = broadcast;
+        this.noMoveLeft = noMoveLeft;
     }
 
     public void DealWithEvent(IEvent e)
@@ -38,6 +40,7 @@ public sealed class CheckRepeatStates : IListener
         }
         Log.Info("没有步数 GAME OVER");
         GameServices.StartAddStackTip();
+        noMoveLeft?.Invoke();
         return false;
     }
 

@@ -61,7 +61,7 @@ public sealed partial class MainControllerRepeat : Component, IPourBoard, IState
             else Log.Error($"the timed game has no state on its child \"{name}\"");
         }
         stateMachine.StateTransition(StateType.StartState);
-        AddListener(new CheckRepeatStates(stacks, BroadCast));
+        AddListener(new CheckRepeatStates(stacks, BroadCast, OnNoMoveLeft));
         if (LevelMode.playingLevelMode == PlayingLevelMode.DailyChallengeLike)
             foreach (var go in hideWhenChallenge) go.SetActive(false);
     }
@@ -100,6 +100,15 @@ public sealed partial class MainControllerRepeat : Component, IPourBoard, IState
     public void End()
     {
         if (flyStacks.Count == 0 && InGameState) stateMachine!.StateTransition(StateType.EndState);
+    }
+
+    /// <summary>The prompt offering an extra tube or the end, shown when no move is left during play.</summary>
+    public Entry.AddStackMetion? addStackMetion;
+
+    private void OnNoMoveLeft()
+    {
+        bool resting = flyStacks.Count == 0 && addStacks.Count == 0;
+        if (resting && InGameState && GetGameState()?.GetTransitionType() == TransitionType.NotTransition) addStackMetion?.Show();
     }
 
     public void QuitBtnClick(bool clicked) => quitBtnClick = clicked;

@@ -31,6 +31,7 @@ internal static class RepeatCanvas
         controller.videoImage = video;
         controller.videoAddStack = LevelControls.AddStackButton(root, controller.VideoAddStack);
         controller.hideWhenChallenge.Add(controller.videoAddStack.gameObject);
+        controller.addStackMetion = RepeatPrompts.AddStackPrompt(root);
     }
 
     private static void QuitButton(Transform root, MainControllerRepeat controller)

@@ -32,6 +32,7 @@ internal static class RepeatCanvas
         controller.videoAddStack = LevelControls.AddStackButton(root, controller.VideoAddStack);
         controller.hideWhenChallenge.Add(controller.videoAddStack.gameObject);
         controller.addStackMetion = RepeatPrompts.AddStackPrompt(root);
+        RepeatPrompts.ExitPrompt(root);
     }
 
     private static void QuitButton(Transform root, MainControllerRepeat controller)

@@ -15,20 +15,39 @@ internal static class RepeatPrompts
 
     public static AddStackMetion AddStackPrompt(Transform root)
     {
-        var holder = UiBuild.Stretched(root, AddStackPromptName);
-        var prompt = holder.AddComponent<AddStackMetion>();
-        var panel = UiBuild.Stretched(holder.transform, "Panel");
-        UiBuild.Picture(panel, "Panel/Dim", Dim, takesTaps: true).color = Dim;
-        var card = UiBuild.Element(panel.transform, "Content", new Vector2(860, 640), Vector2.Zero);
-        UiBuild.Picture(card, "Panel/Dialog", Color.White);
-        var title = UiBuild.Element(card.transform, "Title", new Vector2(760, 140), new Vector2(0, 200));
-        UiBuild.Label(title.transform, "Text", "", 80, Palette.Ink, new Vector2(740, 130), Vector2.Zero);
+        var (prompt, panel, card) = Prompt<AddStackMetion>(root, AddStackPromptName);
         CardButton(card.transform, AddStackMetion.AddStackName, "Button/Green", Palette.Green, new Vector2(0, 20), "Icon/AddTube");
         CardButton(card.transform, AddStackMetion.GameOverName, "Button/Orange", Palette.Orange, new Vector2(0, -170), null);
         prompt.selfPanel = panel;
         prompt.content = card.transform;
         panel.SetActive(false);
         return prompt;
+    }
+
+    public const string ExitPromptName = "ExitMetion";
+
+    public static ExitMetion ExitPrompt(Transform root)
+    {
+        var (prompt, panel, card) = Prompt<ExitMetion>(root, ExitPromptName);
+        CardButton(card.transform, ExitMetion.NoName, "Button/Green", Palette.Green, new Vector2(0, 20), null);
+        CardButton(card.transform, ExitMetion.YesName, "Button/Red", Palette.Red, new Vector2(0, -170), null);
+        prompt.selfPanel = panel;
+        panel.SetActive(false);
+        return prompt;
+    }
+
+    /// <summary>A prompt's holder with its component, the dimmed "Panel" and the "Content" card with its "Title".</summary>
+    private static (T prompt, GameObject panel, GameObject card) Prompt<T>(Transform root, string name) where T : Component, new()
+    {
+        var holder = UiBuild.Stretched(root, name);
+        var prompt = holder.AddComponent<T>();
+        var panel = UiBuild.Stretched(holder.transform, "Panel");
+        UiBuild.Picture(panel, "Panel/Dim", Dim, takesTaps: true).color = Dim;
+        var card = UiBuild.Element(panel.transform, "Content", new Vector2(860, 640), Vector2.Zero);
+        UiBuild.Picture(card, "Panel/Dialog", Color.White);
+        var title = UiBuild.Element(card.transform, "Title", new Vector2(760, 140), new Vector2(0, 200));
+        UiBuild.Label(title.transform, "Text", "", 80, Palette.Ink, new Vector2(740, 130), Vector2.Zero);
+        return (prompt, panel, card);
     }
 
     private static void CardButton(Transform card, string name, string sprite, Color colour, Vector2 at, string? icon)

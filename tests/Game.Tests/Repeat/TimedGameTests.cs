@@ -176,3 +176,37 @@ public class TimedGameTests : RepeatTestBase
         Assert.Equal(2, hints);
     }
 }
+
+/// <summary>The timed scene in the daily-challenge mode and with a configuration that cannot be dealt.</summary>
+public class TimedGameModeTests : RepeatTestBase
+{
+    [Fact]
+    public void In_the_daily_challenge_mode_there_is_no_count_down_the_clock_stands_and_the_extra_tube_is_hidden()
+    {
+        CreateSdk();
+        OpenTimed(mode: PlayingLevelMode.DailyChallengeLike);
+        Runtime.Run(0.2f, Frame);
+        Assert.Equal(StateType.GameState, Timed.CurrentStateType);
+        float time = Game.RepeatModeTime;
+        Runtime.Run(2f, Frame);
+        Assert.Equal(time, Game.RepeatModeTime);
+        Assert.False(Timed.videoAddStack!.gameObject.activeSelf);
+        SetBoard([9, 9, 9], [1, 9], [1, 1, 1], [], []);
+        PourStack(Stack(2), Stack(1));
+        Assert.Equal(0, Game.Score);
+        Assert.Equal(LevelMode.StackEliminateNum - 1, LevelMode.stackLeft);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    [InlineData(-4)]
+    public void A_first_board_below_four_tubes_is_refused_with_a_logged_line_and_the_default_is_dealt(int configured)
+    {
+        CreateSdk();
+        PlayingConfig.Instance.GetConfig().RepeatInitStack = configured;
+        OpenTimed();
+        Assert.Equal(RepeatConfig.DefaultInitStack, Stacks.Count);
+        Assert.Contains(Errors, line => line.Contains("RepeatInitStack"));
+    }
+}

@@ -34,9 +34,9 @@ internal static class RepeatFxTemplates
 
     public static Template TimeUp { get; } = new(EndState.TimeUpFx, root =>
     {
-        root.rectTransform!.sizeDelta = new Vector2(760, 220);
+        root.rectTransform!.sizeDelta = new Vector2(560, 150);
         UiBuild.Picture(root, "Panel/Pill", Palette.Red).color = Palette.Red;
-        var text = UiBuild.Label(root.transform, "Text", LanguageSystem.Get("TimeUp"), 110, Color.White, new Vector2(680, 180), Vector2.Zero);
+        var text = UiBuild.Label(root.transform, "Text", LanguageSystem.Get("TimeUp"), 84, Color.White, new Vector2(500, 120), new Vector2(0, 3));
         text.outlineColor = Palette.Darken(Palette.Red, 0.55f);
         text.outlineWidth = 10;
         root.AddComponent<PopIn>();

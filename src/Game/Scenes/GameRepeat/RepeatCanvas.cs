@@ -33,6 +33,7 @@ internal static class RepeatCanvas
         controller.hideWhenChallenge.Add(controller.videoAddStack.gameObject);
         controller.addStackMetion = RepeatPrompts.AddStackPrompt(root);
         RepeatPrompts.ExitPrompt(root);
+        RankPageBuilder.Build(root);
     }
 
     private static void QuitButton(Transform root, MainControllerRepeat controller)

@@ -24,15 +24,15 @@ internal static class RankPageBuilder
     {
         var page = UiBuild.Stretched(root, PageName);
         UiBuild.Picture(page, "Panel/Dim", Dim, takesTaps: true).color = Dim;
-        var card = UiBuild.Element(page.transform, "Card", new Vector2(960, 1180), new Vector2(0, -40));
+        var card = UiBuild.Element(page.transform, "Card", new Vector2(960, 980), Vector2.Zero);
         UiBuild.Picture(card, "Panel/Dialog", Color.White);
-        UiBuild.Picture(UiBuild.Element(card.transform, "Trophy", new Vector2(150, 150), new Vector2(0, 520)), "Icon/Trophy", Palette.Gold);
+        UiBuild.Picture(UiBuild.Element(card.transform, "Trophy", new Vector2(150, 150), new Vector2(0, 420)), "Icon/Trophy", Palette.Gold);
         var controller = page.AddComponent<RankPageController>();
         controller.textRank = Heading(card.transform, "Rank", -330);
         controller.textName = Heading(card.transform, "Name", -40);
         controller.textScore = Heading(card.transform, "Score", 320);
         for (int i = 0; i < RowCount; i++) controller.itemControllers.Add(Row(card.transform, i));
-        var close = UiBuild.Element(card.transform, "Close", new Vector2(110, 110), new Vector2(420, 530));
+        var close = UiBuild.Element(card.transform, "Close", new Vector2(110, 110), new Vector2(420, 430));
         UiBuild.Button(close, "Button/Red", Palette.Red, () => Close(page));
         UiBuild.Picture(UiBuild.Element(close.transform, "Icon", new Vector2(64, 64), Vector2.Zero), "Icon/Close", Color.White);
         page.SetActive(false);
@@ -65,12 +65,12 @@ internal static class RankPageBuilder
     }
 
     private static Text Heading(Transform card, string name, float x) =>
-        UiBuild.Label(card, "Heading" + name, "", 52, Palette.Ink, new Vector2(300, 80), new Vector2(x, 400));
+        UiBuild.Label(card, "Heading" + name, "", 52, Palette.Ink, new Vector2(300, 80), new Vector2(x, 300));
 
     private static RankItemController Row(Transform card, int index)
     {
         bool self = index == RankDraw.SelfRow;
-        var slot = UiBuild.Element(card, "Row" + index, new Vector2(880, RowHeight - 14), new Vector2(0, 280 - index * RowHeight - (self ? 20 : 0)));
+        var slot = UiBuild.Element(card, "Row" + index, new Vector2(880, RowHeight - 14), new Vector2(0, 180 - index * RowHeight - (self ? 20 : 0)));
         var item = slot.AddComponent<RankItemController>();
         var content = UiBuild.Element(slot.transform, "Content", new Vector2(880, RowHeight - 14), Vector2.Zero);
         var back = self ? Palette.Lighten(Palette.Gold, 0.4f) : Palette.Lighten(Palette.Blue, 0.8f);

@@ -23,6 +23,7 @@ public sealed class AppOptions
     public int Height { get; private set; } = 1040;
     public bool FixedStep { get; private set; }
     public bool Help { get; private set; }
+    public bool Dev { get; private set; }
 
     public const string Usage = """
         SandSort — a sand-sorting puzzle.
@@ -42,6 +43,7 @@ public sealed class AppOptions
           --every SECONDS       interval between captured frames (default 0.1)
           --fixed-step          advance the clock by exactly 1/60 s per drawn frame (for captures)
           --no-ads              simulated adverts off: rewards are granted at once
+          --dev                 development build: the level screen carries the level selector
           --width W --height H  window size (default 480 x 1040)
         """;
 
@@ -68,6 +70,7 @@ public sealed class AppOptions
                 case "--every": o.CaptureEvery = PositiveFloat(Next(), "--every"); break;
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--no-ads": o.NoAds = true; break;
+                case "--dev": o.Dev = true; break;
                 case "--width": o.Width = PositiveInt(Next(), "--width"); break;
                 case "--height": o.Height = PositiveInt(Next(), "--height"); break;
                 case "--help" or "-h": o.Help = true; break;

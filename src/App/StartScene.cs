@@ -34,6 +34,7 @@ public static class StartScene
     private static void LoadScene(AppOptions options)
     {
         DesktopAdSettings.NoAdsSwitch = options.NoAds;
+        Game.Modes.LevelSelector.DevelopmentBuild.Switch = options.Dev;
         if (options.Demo) LoadDevelopmentScene(DemoScene.Name, DemoScene.Build);
         else if (options.Gallery) LoadDevelopmentScene(GalleryScene.Name, GalleryScene.Build);
         else if (options.Mode is { } mode && options.Special is { } special)

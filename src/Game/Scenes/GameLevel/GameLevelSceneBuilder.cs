@@ -27,6 +27,7 @@ public static class GameLevelSceneBuilder
         controller.lines = lines;
         var canvas = LevelCanvas.Build(controller);
         LevelControls.Build(canvas, controller);
+        LevelSelectorBuilder.Build(canvas);
         var overlay = GameObject.CreateUi(OverlayCanvasName);
         overlay.AddComponent<Canvas>().sortingOrder = OverlaySortingOrder;
     }

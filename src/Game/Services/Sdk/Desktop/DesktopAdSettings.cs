@@ -15,8 +15,10 @@ public static class DesktopAdSettings
     public const int DefaultRewardedVideoSeconds = 5;
     public const int DefaultInterstitialCloseSeconds = 2;
 
-    /// <summary>Set by the app from its command line: simulated adverts off for the whole run.</summary>
+    /// <summary>Set by the app from its command line: simulated adverts off for the whole run (cleared when the engine resets).</summary>
     public static bool NoAdsSwitch { get; set; }
+
+    static DesktopAdSettings() => Modes.Flow.StaticStateReset.Register(() => NoAdsSwitch = false);
 
     /// <summary>No simulated adverts: rewards are granted at once and nothing is drawn.</summary>
     public static bool AdvertsOff => NoAdsSwitch || PellioRemote.GetRemoteConfigInt(NoAdsRemoteKey, 0) != 0;

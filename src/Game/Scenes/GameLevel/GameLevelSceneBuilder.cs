@@ -28,6 +28,7 @@ public static class GameLevelSceneBuilder
         var canvas = LevelCanvas.Build(controller);
         LevelControls.Build(canvas, controller);
         LevelSelectorBuilder.Build(canvas);
+        SpeedUpBuilder.Build(canvas);
         var overlay = GameObject.CreateUi(OverlayCanvasName);
         overlay.AddComponent<Canvas>().sortingOrder = OverlaySortingOrder;
     }

@@ -14,12 +14,12 @@ internal static class LevelSelectorBuilder
 
     public static LevelSelectorController Build(Transform root)
     {
-        var holder = UiBuild.Element(root, Name, new Vector2(130, 90), new Vector2(440, -300), anchorY: 1f);
+        var holder = UiBuild.Element(root, Name, new Vector2(130, 90), new Vector2(-445, -300), anchorY: 1f);
         holder.AddComponent<UIAdapter>();
         var toggle = UiBuild.Element(holder.transform, "Toggle", new Vector2(130, 90), Vector2.Zero);
         UiBuild.Button(toggle, "Button/Grey", Palette.Grey, LevelSelectorController.SwitchVisible);
         UiBuild.Label(toggle.transform, "Text", "LV", 44, Palette.Ink, new Vector2(110, 70), Vector2.Zero);
-        var box = UiBuild.Element(holder.transform, "Box", new Vector2(420, 640), new Vector2(-150, -380));
+        var box = UiBuild.Element(holder.transform, "Box", new Vector2(420, 640), new Vector2(150, -380));
         UiBuild.Picture(box, "Panel/Dialog", Color.White);
         var controller = holder.AddComponent<LevelSelectorController>();
         controller.box = box;

@@ -61,7 +61,7 @@ public sealed class PourSpeedController : Component
         {
             _buttonContent = LanguageSystem.Get("PourSpeedUp");
             Time.timeScale = 1f;
-            ArchiveController.SpeedUpTriple = false;
+            if (ArchiveController.SpeedUpTriple) ArchiveController.SpeedUpTriple = false;
             return;
         }
         int left = RemainingSeconds;
@@ -83,7 +83,7 @@ public sealed class PourSpeedController : Component
         else
         {
             Time.timeScale = 1f;
-            ArchiveController.SpeedUpTriple = false;
+            if (ArchiveController.SpeedUpTriple) ArchiveController.SpeedUpTriple = false;
         }
     }
 

@@ -31,7 +31,7 @@ internal static class SpeedUpBuilder
         UiBuild.Picture(page, "Panel/Dim", Dim, takesTaps: true).color = Dim;
         var card = UiBuild.Element(page.transform, "Content", new Vector2(900, 820), Vector2.Zero);
         UiBuild.Picture(card, "Panel/Dialog", Color.White);
-        UiBuild.Picture(UiBuild.Element(card.transform, "Icon", new Vector2(170, 170), new Vector2(0, 270)), "Icon/SpeedUp", Palette.Blue);
+        UiBuild.Picture(UiBuild.Element(card.transform, "Icon", new Vector2(170, 170), new Vector2(0, 270)), "Icon/SpeedUp", Palette.Blue).color = Palette.Blue;
         var controller = page.AddComponent<SpeedUpPageController>();
         controller.textTitle = UiBuild.Label(card.transform, "Title", "", 76, Palette.Ink, new Vector2(800, 100), new Vector2(0, 140));
         controller.textDesc = UiBuild.Label(card.transform, "Desc", "", 46, Palette.Ink, new Vector2(780, 80), new Vector2(0, 50));

@@ -13,20 +13,7 @@ public class SpeedUpRestartTests : IDisposable
 
     public SpeedUpRestartTests() => Log.ConsoleEnabled = false;
 
-    private JsonObject RunApp(params string[] lines)
-    {
-        Runtime.Reset();
-        var script = Path.Combine(_dir, "script.txt");
-        File.WriteAllLines(script, lines);
-        var output = new StringWriter();
-        var options = AppOptions.Parse(["--headless", "--data-dir", _dir, "--dev", "--driver", script]);
-        DataFolder.Override(_dir);
-        Assert.Equal(0, HeadlessRunner.Run(options, output));
-        SettingsStore.Save();
-        var answers = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
-        Assert.All(answers, a => Assert.True((bool)a["ok"]!, a.ToJsonString()));
-        return answers.Last(a => (string)a["command"]! == "prefs");
-    }
+    private JsonObject RunApp(params string[] lines) => DriverRuns.RunForPrefs(_dir, ["--dev"], lines);
 
     private static DateTime StopTime(JsonObject prefs) =>
         DateTime.Parse((string)prefs["prefs"]!["SpeedUpStopTime"]!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);

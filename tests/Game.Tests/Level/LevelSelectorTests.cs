@@ -18,8 +18,9 @@ public class LevelSelectorTests : LevelTestBase
     public void A_typed_level_number_becomes_the_played_level_and_the_level_scene_reloads()
     {
         CreateSdk();
+        DevelopmentBuild.Switch = true;
         var first = StartLevel(0);
-        Assert.True(Selector.gameObject.activeSelf, "a debug build carries the selector");
+        Assert.True(Selector.gameObject.activeSelf, "a development build carries the selector");
         LevelSelectorController.SwitchVisible();
         Assert.True(Selector.box!.activeSelf);
         Type("37");

@@ -24,6 +24,7 @@ public sealed class AppOptions
     public int Height { get; private set; } = 1040;
     public bool FixedStep { get; private set; }
     public bool Help { get; private set; }
+    public bool Dev { get; private set; }
 
     public const string Usage = """
         SandSort — a sand-sorting puzzle.
@@ -34,6 +35,7 @@ public sealed class AppOptions
           --level N             open level N on a bare board (development)
           --mode M --special N  open special level N in level mode M (e.g. FiveColor 3) on a bare board
           --story-chapter N     open chapter N's character with its option area and task buttons (development)
+          --mode Repeat         start the game and open the timed challenge (development)
           --demo                show the engine demo scene
           --gallery             show every generated sprite on one screen
           --frames N            quit after N frames
@@ -43,6 +45,7 @@ public sealed class AppOptions
           --every SECONDS       interval between captured frames (default 0.1)
           --fixed-step          advance the clock by exactly 1/60 s per drawn frame (for captures)
           --no-ads              simulated adverts off: rewards are granted at once
+          --dev                 development build: the level screen carries the level selector
           --width W --height H  window size (default 480 x 1040)
         """;
 
@@ -70,13 +73,14 @@ public sealed class AppOptions
                 case "--every": o.CaptureEvery = PositiveFloat(Next(), "--every"); break;
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--no-ads": o.NoAds = true; break;
+                case "--dev": o.Dev = true; break;
                 case "--width": o.Width = PositiveInt(Next(), "--width"); break;
                 case "--height": o.Height = PositiveInt(Next(), "--height"); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
-        if ((o.Mode is null) != (o.Special is null)) throw new ArgumentException("--mode and --special go together");
+        if ((o.Mode is null) != (o.Special is null) && !(o.Mode == RepeatStart.ModeName && o.Special is null)) throw new ArgumentException("--mode and --special go together");
         if (o.Headless && o.DriverSource is null && o.MaxFrames is null && o.MaxSeconds is null)
             throw new ArgumentException("--headless needs --driver, --frames or --seconds");
         return o;

@@ -34,12 +34,14 @@ public static class StartScene
     private static void LoadScene(AppOptions options)
     {
         DesktopAdSettings.NoAdsSwitch = options.NoAds;
+        Game.Modes.LevelSelector.DevelopmentBuild.Switch = options.Dev;
         if (options.Demo) LoadDevelopmentScene(DemoScene.Name, DemoScene.Build);
         else if (options.Gallery) LoadDevelopmentScene(GalleryScene.Name, GalleryScene.Build);
         else if (options.Mode is { } mode && options.Special is { } special)
             LoadDevelopmentScene($"{mode} {special}", scene => BuildSpecial(scene, mode, special));
         else if (options.StoryChapter is { } chapter)
             LoadDevelopmentScene($"Chapter {chapter}", scene => BuildStoryChapter(scene, chapter));
+        else if (options.Mode == RepeatStart.ModeName && options.Special is null) StartTimedGame();
         else if (options.Level is { } level) LoadDevelopmentScene($"Level {level}", scene => BuildPlayground(scene, level));
         else StartGame();
     }
@@ -56,6 +58,12 @@ public static class StartScene
     {
         if (!Game.Story.Selection.RolePlayground.Build(scene, chapter))
             Log.Error($"chapter {chapter} could not be opened; see the line above");
+    }
+
+    private static void StartTimedGame()
+    {
+        RepeatStart.HandOverToTimedGame();
+        StartGame();
     }
 
     private static void BuildPlayground(Scene scene, int level)

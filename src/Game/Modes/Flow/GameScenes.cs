@@ -34,6 +34,7 @@ public static class GameScenes
             Scenes.Loading => LoadingSceneBuilder.Build,
             Scenes.Home => HomeSceneBuilder.Build,
             Scenes.PlotScene => PlotSceneBuilder.Build,
+            Scenes.GameRepeat => GameRepeatSceneBuilder.Build,
             _ => PlaceholderSceneBuilder.For(scene),
         };
 }

@@ -21,7 +21,7 @@ public class SpeedUpRestartTests : IDisposable
     [Fact]
     public void The_free_speed_up_bought_on_the_level_screen_survives_a_restart()
     {
-        var first = RunApp("wait 8", "tap StartBtn", "wait 3", "tap \"Canvas 0/LevelSelector/Toggle\"", $"tap \"{Box}/Key3\"",
+        var first = RunApp("wait 3", "tap SkipBtn", "wait 5", "tap StartBtn", "wait 3", "tap \"Canvas 0/LevelSelector/Toggle\"", $"tap \"{Box}/Key3\"",
             $"tap \"{Box}/Go\"", "wait 3", "tap \"Canvas 0/ButtonSpeedUp\"", "wait 0.6", "tap \"Canvas 0/SpeedUpPage/Content/Buy\"",
             "wait 0.5", "prefs", "quit");
         var stop = StopTime(first);

@@ -5,6 +5,7 @@ using SandSort.Game.Modes.Flow;
 using SandSort.Game.Modes.Repeat;
 using SandSort.Game.Modes.States;
 using SandSort.Game.SceneBuilders;
+using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Dialogs;
 using SandSort.Game.Tests.Flow;
 
@@ -19,6 +20,7 @@ public sealed class TimedFromHomeTests : FlowTestBase
     [Fact]
     public void A_player_past_the_opening_level_enters_the_timed_game_from_home_and_quits_back_home()
     {
+        BelviaArchive.InPlot = false;
         StartScene.Load(AppOptions.Parse([]));
         RunUntilSettledIn(Scenes.Home);
         Prefs.Level = 11;

@@ -34,6 +34,7 @@ public class LevelSelectorTests : LevelTestBase
     [InlineData("99999")]
     public void Empty_or_out_of_range_input_changes_nothing(string text)
     {
+        if (text.Length > 0) ExpectErrors();
         CreateSdk();
         StartLevel(4);
         int? selected = null;

@@ -18,6 +18,17 @@ public class DesktopGeometryTests
         Assert.Equal(new Letterbox(x, y, vw, vh), Letterbox.Fit(w, h, Phone));
     }
 
+    [Theory]
+    [InlineData(480, 1040, 0, 0, 480, 1040)] // a phone window is used whole
+    [InlineData(600, 800, 0, 0, 600, 800)] // the widest phone shape
+    [InlineData(1000, 700, 237, 0, 525, 700)] // landscape: the widest phone shape, bars at the sides
+    [InlineData(1200, 700, 337, 0, 525, 700)]
+    [InlineData(400, 1400, 0, 200, 400, 1000)] // taller than any phone: bars above and below
+    public void A_resized_window_keeps_a_phone_shaped_view(int w, int h, int x, int y, int vw, int vh)
+    {
+        Assert.Equal(new Letterbox(x, y, vw, vh), Letterbox.FitPhone(w, h));
+    }
+
     [Fact]
     public void Letterbox_maps_window_pixels_to_the_logical_screen()
     {

@@ -12,6 +12,9 @@ public sealed class AdvertPlaceholder : Component
     private Text? _label;
     private string _kind = "";
 
+    /// <summary>Height of the banner strip in canvas units.</summary>
+    public const float BannerHeight = 170f;
+
     public bool IsShowing => gameObject.activeSelf;
 
     public string Channel { get; private set; } = "";
@@ -19,7 +22,7 @@ public sealed class AdvertPlaceholder : Component
     /// <summary>A thin strip across the bottom of the screen.</summary>
     public static AdvertPlaceholder BuildBanner(Transform parent)
     {
-        var placeholder = Build(parent, "Banner", "banner", new Vector2(0, 170), Color.FromHex("#EEF0F5"));
+        var placeholder = Build(parent, "Banner", "banner", new Vector2(0, BannerHeight), Color.FromHex("#EEF0F5"));
         var rect = placeholder.gameObject.rectTransform!;
         rect.anchorMin = new Vector2(0, 0);
         rect.anchorMax = new Vector2(1, 0);

@@ -1,0 +1,54 @@
+using System.Numerics;
+using SandSort.Engine;
+using SandSort.Game.Board;
+using SandSort.Game.Modes;
+
+namespace SandSort.Game.SceneBuilders;
+
+/// <summary>
+/// Keeps the level's board framed on the camera it sits on: whenever the tubes' resting places, the screen
+/// or the interface change, the zoom and centre are fitted again so the board fills the band between the
+/// title and the controls (and the skip button, once it shows) without touching them.
+/// </summary>
+public sealed class BoardFraming : Component
+{
+    private Camera? _camera;
+    private RectTransform? _skip;
+    private (float zoom, Vector2 centre) _applied = (float.NaN, Vector2.Zero);
+
+    protected override void Awake() => _camera = GetComponent<Camera>();
+
+    protected override void Start()
+    {
+        var canvas = GameObject.Find(MainController2.CanvasName);
+        _skip = canvas?.transform.Find(MainController2.SkipButtonName) as RectTransform;
+    }
+
+    protected override void LateUpdate()
+    {
+        var controller = MainController2.instance;
+        if (_camera == null || controller == null || controller.stacks.Count == 0) return;
+        var first = controller.stacks[0];
+        var glass = first.Inner != null ? first.Inner.GetComponent<SpriteRenderer>() : null;
+        if (glass?.sprite is null) return;
+        var glassSize = glass.sprite.size;
+        var board = BoardFrame.BoundsOf(
+            controller.stacks.Select(t => (new Vector2(t.bornPosition.X, t.bornPosition.Y), t.transform.localScale.X)),
+            glassSize, first.Inner!.transform.localPosition.Y, PlayingConfig.Instance.GetConfig().stack_move_up);
+        var fit = BoardFrame.Fit(board, FreeBand(), _camera.orthographicSize, Screen.width, Screen.height, glassSize.Y);
+        if (MathF.Abs(fit.zoom - _applied.zoom) < 1e-4f && Vector2.DistanceSquared(fit.centre, _applied.centre) < 1e-8f) return;
+        _applied = fit;
+        _camera.zoom = fit.zoom;
+        _camera.transform.position = new Vector3(fit.centre, _camera.transform.position.Z);
+    }
+
+    /// <summary>The free band, shortened from the top while the skip button stands over the board's corner.</summary>
+    private ScreenBand FreeBand()
+    {
+        var free = LevelBands.Current.Free;
+        if (_skip == null || !_skip.gameObject.activeInHierarchy) return free;
+        float bottom = Canvas.CanvasToScreen(new Vector2(0, _skip.position.Y - _skip.size.Y / 2f)).Y;
+        float top = bottom + Screen.height * LevelBands.VerticalMargin;
+        return top < free.Bottom - Screen.height * 0.2f ? free with { Top = MathF.Max(free.Top, top) } : free;
+    }
+}

@@ -40,7 +40,7 @@ public sealed partial class MainController2
         Prefs.UnlockNextLevel();
     }
 
-    /// <summary>A challenge pays its reward and ends; an ordinary level pays one diamond and moves the progress on.</summary>
+    /// <summary>A challenge pays its reward and ends; an ordinary level pays one diamond and moves the progress on; the reward dialogs follow a short celebration.</summary>
     private void PayWin()
     {
         int amount;
@@ -56,7 +56,7 @@ public sealed partial class MainController2
             Prefs.Level += 1;
             amount = ChallengeRewards.LevelReward;
         }
-        BelviaDialogCanvasController.ShowDiamondDialogs(amount, null);
+        CelebrateThenReward(amount);
         SettingsStore.SetString(Prefs.SkipKey, Prefs.SkipNull);
     }
 

@@ -23,6 +23,7 @@ public sealed class TubeDecor : Component
     private SpriteRenderer? _cap;
     private SpriteRenderer? _sparkle;
     private float _sparkleAge = SparkleSeconds;
+    private float _sparkleSize = 1f;
 
     /// <summary>Whether the cork is on (the tube is complete and settled).</summary>
     public bool Capped => _cap is not null && _cap.gameObject.activeSelf;
@@ -50,11 +51,12 @@ public sealed class TubeDecor : Component
         return renderer;
     }
 
-    /// <summary>Plays the sparkle on the cork (also used by the win celebration).</summary>
-    public void Sparkle()
+    /// <summary>Plays the sparkle on the cork, <paramref name="size"/> times its usual size (the win celebration's is larger).</summary>
+    public void Sparkle(float size = 1f)
     {
         if (_sparkle is null) return;
         _sparkleAge = 0f;
+        _sparkleSize = size;
         _sparkle.gameObject.SetActive(true);
     }
 
@@ -94,7 +96,7 @@ public sealed class TubeDecor : Component
         if (_sparkle is null || !_sparkle.gameObject.activeSelf) return;
         _sparkleAge += Time.deltaTime;
         float t = Math.Clamp(_sparkleAge / SparkleSeconds, 0f, 1f);
-        float size = MathF.Sin(t * MathF.PI) * 0.9f;
+        float size = MathF.Sin(t * MathF.PI) * 0.9f * _sparkleSize;
         _sparkle.transform.localScale = new Vector3(size, size, 1);
         _sparkle.transform.localEulerAngles = new Vector3(0, 0, t * 90f);
         _sparkle.sortingOrder = glassOrder + 2;

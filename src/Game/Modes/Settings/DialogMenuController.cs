@@ -64,6 +64,12 @@ public sealed class DialogMenuController : BelviaDialogsBase
 
     public void OnCloseBtnClick() => OnClose(true, false);
 
+    public override bool CloseOnBack()
+    {
+        OnCloseBtnClick();
+        return true;
+    }
+
     private static void SetText(Text? label, string key)
     {
         if (label is not null) label.text = LanguageSystem.Get(key);

@@ -40,6 +40,7 @@ public static class SandSprites
             var name = $"Sand/Pattern{i}";
             yield return new SpriteRecipe(name, () => MakeRun(name, pattern));
         }
+        foreach (var symbol in SandSymbols.Recipes()) yield return symbol;
         for (var i = -1; i < SandPatterns.Count; i++)
         {
             var pattern = i;
@@ -71,7 +72,7 @@ public static class SandSprites
             for (var x = 0; x < RunTileWidth; x++)
             {
                 var v = SandGrain.Tiled(x, body - SurfaceBorder, RunTileRows, 11);
-                if (pattern >= 0) v *= 1f - 0.30f * SandPatterns.At(pattern, x + RunTileWidth / 2f, y - SurfaceBorder);
+                if (pattern >= 0) v *= 1f - 0.26f * SandPatterns.At(pattern, x + RunTileWidth / 2f, y - SurfaceBorder);
                 v *= SurfaceLight(y);
                 s[x, y] = new Rgba(MathF.Min(v, 1f), MathF.Min(v, 1f), MathF.Min(v, 1f), 1f);
             }

@@ -24,5 +24,6 @@ public static class BubbleTemplate
         bubble.standard = new Vector2(TubeTemplates.RunWidth / scale, BubbleBase.UnitHeight);
         renderer.size = new Vector2(bubble.standard.X, bubble.standard.Y);
         renderer.drawMode = SpriteDrawMode.Tiled;
+        RunLook.Build(root);
     }
 }

@@ -8,13 +8,13 @@ using SandSort.Game.Story.Dialogs.Templates;
 namespace SandSort.Game.Modes.Settings;
 
 /// <summary>
-/// The settings dialog's template: a card with the ribbon title and a close button, three rows with an icon
+/// The settings dialog's template: a card with the ribbon title and a close button, four rows with an icon
 /// badge, a label and a switch, and the privacy and feedback buttons.
 /// </summary>
 internal static class DialogMenuTemplate
 {
     private const float CardWidth = 900f;
-    private const float CardHeight = 1160f;
+    private const float CardHeight = 1330f;
     private const float RowWidth = 760f;
     private static readonly Color RowTint = Color.FromHex("#EEE8FF");
 
@@ -30,12 +30,13 @@ internal static class DialogMenuTemplate
         card.gameObject.AddComponent<DialogScaler>();
         menu.textTitle = DialogParts.Ribbon(card);
         CloseButton(card, menu);
-        menu.textSound = SwitchRow<SwitchMusic>(card, "Sound", "Icon/Sound", Palette.Orange, 330);
-        menu.textMusic = SwitchRow<SwitchBgMusic>(card, "Music", "Icon/Music", Palette.Pink, 160);
-        menu.textVibration = SwitchRow<SwitchVibration>(card, "Vibration", "Icon/Vibrate", Palette.Blue, -10);
-        menu.textPrivacy = DialogParts.BigButton(card, "Privacy", "Button/Blue", new Vector2(0, -220), new Vector2(620, 160), null,
+        menu.textSound = SwitchRow<SwitchMusic>(card, "Sound", "Icon/Sound", Palette.Orange, 415);
+        menu.textMusic = SwitchRow<SwitchBgMusic>(card, "Music", "Icon/Music", Palette.Pink, 245);
+        menu.textVibration = SwitchRow<SwitchVibration>(card, "Vibration", "Icon/Vibrate", Palette.Blue, 75);
+        menu.textColourBlind = SwitchRow<SwitchColourBlind>(card, "ColourBlind", "Icon/Star", Palette.Purple, -95);
+        menu.textPrivacy = DialogParts.BigButton(card, "Privacy", "Button/Blue", new Vector2(0, -305), new Vector2(620, 160), null,
             menu.OnPrivacyClick).label;
-        menu.textFeedback = DialogParts.BigButton(card, "Feedback", "Button/Green", new Vector2(0, -405), new Vector2(620, 160), null,
+        menu.textFeedback = DialogParts.BigButton(card, "Feedback", "Button/Green", new Vector2(0, -490), new Vector2(620, 160), null,
             menu.OnFeedBackClick).label;
     }
 

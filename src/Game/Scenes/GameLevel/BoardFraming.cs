@@ -14,7 +14,11 @@ public sealed class BoardFraming : Component
 {
     private Camera? _camera;
     private RectTransform? _skip;
+    /// <summary>How fast a change of framing (an extra tube, a resized window) is eased in, per second.</summary>
+    public const float EaseRate = 10f;
+
     private (float zoom, Vector2 centre) _applied = (float.NaN, Vector2.Zero);
+    private bool _framed;
 
     protected override void Awake() => _camera = GetComponent<Camera>();
 
@@ -37,9 +41,19 @@ public sealed class BoardFraming : Component
             glassSize, first.Inner!.transform.localPosition.Y, PlayingConfig.Instance.GetConfig().stack_move_up);
         var fit = BoardFrame.Fit(board, FreeBand(), _camera.orthographicSize, Screen.width, Screen.height, glassSize.Y);
         if (MathF.Abs(fit.zoom - _applied.zoom) < 1e-4f && Vector2.DistanceSquared(fit.centre, _applied.centre) < 1e-8f) return;
-        _applied = fit;
-        _camera.zoom = fit.zoom;
-        _camera.transform.position = new Vector3(fit.centre, _camera.transform.position.Z);
+        _applied = _framed ? Approach(_applied, fit, Time.unscaledDeltaTime) : fit;
+        _framed = true;
+        _camera.zoom = _applied.zoom;
+        _camera.transform.position = new Vector3(_applied.centre, _camera.transform.position.Z);
+    }
+
+    /// <summary>A step of the eased change from <paramref name="from"/> to <paramref name="to"/>; close enough, it arrives.</summary>
+    private static (float zoom, Vector2 centre) Approach((float zoom, Vector2 centre) from, (float zoom, Vector2 centre) to, float dt)
+    {
+        float k = 1f - MathF.Exp(-EaseRate * MathF.Max(dt, 0f));
+        var next = (MathUtil.Lerp(from.zoom, to.zoom, k), Vector2.Lerp(from.centre, to.centre, k));
+        bool close = MathF.Abs(next.Item1 - to.zoom) < 1e-3f && Vector2.Distance(next.Item2, to.centre) < 1e-3f;
+        return close ? to : next;
     }
 
     /// <summary>The free band, shortened from the top while the skip button stands over the board's corner.</summary>

@@ -33,7 +33,7 @@ public sealed class AppOptions
           --level N             open level N on a bare board (development)
           --mode M --special N  open special level N in level mode M (e.g. FiveColor 3) on a bare board
           --demo                show the engine demo scene
-          --gallery             show every generated sprite on one screen
+          --gallery             show every generated sprite, page by page (tap for the next page)
           --frames N            quit after N frames
           --seconds S           quit after S seconds
           --shot FILE           save a screenshot of the last frame before quitting (window mode)
@@ -41,7 +41,7 @@ public sealed class AppOptions
           --every SECONDS       interval between captured frames (default 0.1)
           --fixed-step          advance the clock by exactly 1/60 s per drawn frame (for captures)
           --no-ads              simulated adverts off: rewards are granted at once
-          --width W --height H  window size (default 480 x 1040)
+          --width W --height H  starting window size (default 480 x 1040); resizable, the view stays phone-shaped
         """;
 
     public static AppOptions Parse(IReadOnlyList<string> args)

@@ -10,7 +10,7 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
     /// <summary>The narrowest and the widest phone shapes the view takes (width over height).</summary>
     public const float TallestPhone = 0.4f;
-    public const float WidestPhone = 0.75f;
+    public const float WidestPhone = 0.6f;
 
     /// <summary>
     /// The phone-shaped view for a window of any size: the window's own shape while it is phone-like,

@@ -20,9 +20,10 @@ public class DesktopGeometryTests
 
     [Theory]
     [InlineData(480, 1040, 0, 0, 480, 1040)] // a phone window is used whole
-    [InlineData(600, 800, 0, 0, 600, 800)] // the widest phone shape
-    [InlineData(1000, 700, 237, 0, 525, 700)] // landscape: the widest phone shape, bars at the sides
-    [InlineData(1200, 700, 337, 0, 525, 700)]
+    [InlineData(480, 800, 0, 0, 480, 800)] // the widest phone shape
+    [InlineData(600, 800, 60, 0, 480, 800)] // wider than a phone: bars at the sides
+    [InlineData(1000, 700, 290, 0, 420, 700)] // landscape
+    [InlineData(1200, 700, 390, 0, 420, 700)]
     [InlineData(400, 1400, 0, 200, 400, 1000)] // taller than any phone: bars above and below
     public void A_resized_window_keeps_a_phone_shaped_view(int w, int h, int x, int y, int vw, int vh)
     {

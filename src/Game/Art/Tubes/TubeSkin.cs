@@ -89,9 +89,9 @@ public abstract class TubeSkin
     public Surface DrawGlow()
     {
         var s = new Surface(Width, Height);
-        var ring = OuterUncut.Grow(9f).And(Sdf.Below(LipRow - 14)).Minus(OuterUncut.Grow(1f));
-        s.Fill(ring, new Color(1f, 0.86f, 0.35f, 0.75f), 5f);
-        s.Fill(OuterUncut.Grow(4f).And(Sdf.Below(LipRow - 8)).Minus(OuterUncut.Grow(1f)), new Color(1f, 0.95f, 0.7f, 0.9f), 1.5f);
+        var ring = OuterUncut.Grow(11f).And(Sdf.Below(LipRow - 16)).Minus(OuterUncut.Grow(1f));
+        s.Fill(ring, new Color(1f, 0.84f, 0.3f, 0.85f), 6f);
+        s.Fill(OuterUncut.Grow(5f).And(Sdf.Below(LipRow - 10)).Minus(OuterUncut.Grow(1f)), new Color(1f, 0.96f, 0.72f, 1f), 1.5f);
         return s;
     }
 

@@ -20,7 +20,7 @@ public sealed partial class MainController2
 
     public void Hint()
     {
-        if (isCompleted || flyStacks.Count > 0 || addStacks.Count > 0) return;
+        if (isCompleted || flyStacks.Count > 0 || addStacks.Count > 0 || TutorialRunning) return;
         var advice = AdviseNow();
         if (advice.Verdict != HintVerdict.Pour)
         {
@@ -30,6 +30,9 @@ public sealed partial class MainController2
         LevelMode.isPause = true;
         RewardedVideo(OnHintVideo, HintChannel);
     }
+
+    /// <summary>While the first level's hand shows the way, the hint stays quiet.</summary>
+    private bool TutorialRunning => teach is { Done: false };
 
     /// <summary>The solver's advice for the board as it stands.</summary>
     public HintAdvice AdviseNow() => HintAdvisor.Advise(HintAdvisor.Snapshot(stacks), PlayingConfig.Instance.GetConfig().stack_full_content);

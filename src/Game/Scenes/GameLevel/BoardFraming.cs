@@ -19,6 +19,7 @@ public sealed class BoardFraming : Component
 
     private (float zoom, Vector2 centre) _applied = (float.NaN, Vector2.Zero);
     private bool _framed;
+    private readonly List<(Vector2 rest, float widthScale)> _rests = new();
 
     protected override void Awake() => _camera = GetComponent<Camera>();
 
@@ -36,9 +37,9 @@ public sealed class BoardFraming : Component
         var glass = first.Inner != null ? first.Inner.GetComponent<SpriteRenderer>() : null;
         if (glass?.sprite is null) return;
         var glassSize = glass.sprite.size;
-        var board = BoardFrame.BoundsOf(
-            controller.stacks.Select(t => (new Vector2(t.bornPosition.X, t.bornPosition.Y), t.transform.localScale.X)),
-            glassSize, first.Inner!.transform.localPosition.Y, PlayingConfig.Instance.GetConfig().stack_move_up);
+        _rests.Clear();
+        foreach (var tube in controller.stacks) _rests.Add((new Vector2(tube.bornPosition.X, tube.bornPosition.Y), tube.transform.localScale.X));
+        var board = BoardFrame.BoundsOf(_rests, glassSize, first.Inner!.transform.localPosition.Y, PlayingConfig.Instance.GetConfig().stack_move_up);
         var fit = BoardFrame.Fit(board, FreeBand(), _camera.orthographicSize, Screen.width, Screen.height, glassSize.Y);
         if (MathF.Abs(fit.zoom - _applied.zoom) < 1e-4f && Vector2.DistanceSquared(fit.centre, _applied.centre) < 1e-8f) return;
         _applied = _framed ? Approach(_applied, fit, Time.unscaledDeltaTime) : fit;

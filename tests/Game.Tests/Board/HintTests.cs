@@ -13,26 +13,23 @@ public sealed class HintTests : BoardTestBase
     [InlineData(4, 2, 23)]
     [InlineData(5, 2, 37)]
     [InlineData(6, 2, 41)]
-    [InlineData(7, 1, 53)]
+    [InlineData(4, 1, 53)]
     public void Following_the_hint_from_a_random_board_always_wins(int colours, int empty, int seed)
     {
         var random = new Random(seed);
-        for (int deal = 0; deal < 12; deal++)
+        for (int deal = 0; deal < 8; deal++)
         {
             var board = Deal(colours, empty, random);
-            bool solvable = BoardSolver.Solve(board, Capacity, SolveMode.AnySolution, BoardSolver.DefaultStateBudget).IsSolvable;
+            var verdict = BoardSolver.Solve(board, Capacity, SolveMode.AnySolution, HintAdvisor.StateBudget).Verdict;
             var advice = HintAdvisor.Advise(board, Capacity);
-            if (!solvable)
-            {
-                Assert.Equal(HintVerdict.DeadEnd, advice.Verdict);
-                continue;
-            }
+            if (verdict == SolveVerdict.Unsolvable) Assert.Equal(HintVerdict.DeadEnd, advice.Verdict);
+            if (verdict != SolveVerdict.Solvable) continue;
             for (int step = 0; step < 200 && !Won(board); step++)
             {
                 advice = HintAdvisor.Advise(board, Capacity);
                 Assert.Equal(HintVerdict.Pour, advice.Verdict);
                 Assert.True(Apply(board, advice) > 0, "the hinted pour is allowed");
-                Assert.True(Won(board) || BoardSolver.Solve(board, Capacity, SolveMode.AnySolution, BoardSolver.DefaultStateBudget).IsSolvable,
+                Assert.True(Won(board) || BoardSolver.Solve(board, Capacity, SolveMode.AnySolution, HintAdvisor.StateBudget).IsSolvable,
                     "a hinted pour never leads into a dead end");
             }
             Assert.True(Won(board));

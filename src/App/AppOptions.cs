@@ -37,7 +37,7 @@ public sealed class AppOptions
           --story-chapter N     open chapter N's character with its option area and task buttons (development)
           --mode Repeat         start the game and open the timed challenge (development)
           --demo                show the engine demo scene
-          --gallery             show every generated sprite on one screen
+          --gallery             show every generated sprite, page by page (tap for the next page)
           --frames N            quit after N frames
           --seconds S           quit after S seconds
           --shot FILE           save a screenshot of the last frame before quitting (window mode)
@@ -46,7 +46,7 @@ public sealed class AppOptions
           --fixed-step          advance the clock by exactly 1/60 s per drawn frame (for captures)
           --no-ads              simulated adverts off: rewards are granted at once
           --dev                 development build: the level screen carries the level selector
-          --width W --height H  window size (default 480 x 1040)
+          --width W --height H  starting window size (default 480 x 1040); resizable, the view stays phone-shaped
         """;
 
     public static AppOptions Parse(IReadOnlyList<string> args)

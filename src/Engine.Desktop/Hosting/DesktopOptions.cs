@@ -3,7 +3,7 @@ namespace SandSort.Engine.Desktop;
 /// <summary>How the desktop window runs: its size, clock, captures and when it stops.</summary>
 public sealed class DesktopOptions
 {
-    /// <summary>Window width in pixels; with <see cref="Height"/> it also sets the phone's aspect.</summary>
+    /// <summary>Window width in pixels at the start; the view inside keeps a phone shape (see <see cref="Letterbox.FitPhone"/>).</summary>
     public int Width { get; set; } = 480;
 
     public int Height { get; set; } = 1040;

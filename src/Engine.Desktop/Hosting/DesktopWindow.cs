@@ -28,7 +28,7 @@ internal sealed class DesktopWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    public Letterbox Fit(float aspect) => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
+    public Letterbox FitPhone() => Letterbox.FitPhone(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public void Dispose() => Raylib.CloseWindow();
 }

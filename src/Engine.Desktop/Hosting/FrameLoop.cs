@@ -12,7 +12,6 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
     private const float FirstFrameStep = 1f / 60f;
     private readonly PointerBridge _pointer = new();
     private readonly CaptureSchedule? _captures = options.CaptureDirectory is { } dir ? new CaptureSchedule(dir, options.CaptureEverySeconds) : null;
-    private readonly float _aspect = options.Width / (float)Math.Max(1, options.Height);
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameStart = -1;
     private double _elapsed;
@@ -31,7 +30,7 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
     /// <summary>One frame; returns whether it was the last.</summary>
     private bool RunFrame(DesktopWindow window, FrameRenderer renderer)
     {
-        var view = window.Fit(_aspect);
+        var view = window.FitPhone();
         Screen.SetSize(view.Width, view.Height);
         DesktopHost.View = view;
         _pointer.Poll(view);

@@ -26,7 +26,8 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
         QuadBatch.SetView(view);
         _world.Draw(view);
-        _ui.Draw(view);
+        _ui.Draw(view, order => _world.DrawOverlaysBelow(order, view));
+        _world.DrawOverlaysBelow(int.MaxValue, view);
         _textures.Commit();
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();

@@ -8,6 +8,17 @@ namespace SandSort.Engine.Desktop;
 /// </summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
+    /// <summary>The narrowest and the widest phone shapes the view takes (width over height).</summary>
+    public const float TallestPhone = 0.4f;
+    public const float WidestPhone = 0.6f;
+
+    /// <summary>
+    /// The phone-shaped view for a window of any size: the window's own shape while it is phone-like,
+    /// else the nearest phone shape, letterboxed. A resized window reflows within that range.
+    /// </summary>
+    public static Letterbox FitPhone(int windowWidth, int windowHeight) =>
+        Fit(windowWidth, windowHeight, Math.Clamp(Math.Max(1, windowWidth) / (float)Math.Max(1, windowHeight), TallestPhone, WidestPhone));
+
     public static Letterbox Fit(int windowWidth, int windowHeight, float aspect)
     {
         windowWidth = Math.Max(1, windowWidth);

@@ -17,6 +17,7 @@ internal sealed class SpriteDrawer(TextureCache textures)
         _pieces.Clear();
         var rect = SpriteGeometry.RectAroundPivot(sprite, renderer.size);
         if (renderer.drawMode == SpriteDrawMode.Sliced) SpriteGeometry.Sliced(sprite, rect, 1f / sprite.pixelsPerUnit, _pieces);
+        else if (renderer.drawMode == SpriteDrawMode.Tiled) SpriteGeometry.Tiled(sprite, rect, _pieces);
         else _pieces.Add(new TexturedBox(rect, Box.Unit));
         var region = textures.Get(sprite.texture);
         var color = ColorBytes.From(renderer.color);

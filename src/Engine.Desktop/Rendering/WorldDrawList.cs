@@ -10,8 +10,12 @@ public sealed class WorldDrawList
     private readonly List<(Renderer renderer, int index)> _entries = new();
     private readonly List<Renderer> _renderers = new();
     private readonly List<SpriteMask> _masks = new();
+    private readonly List<(Renderer renderer, int index)> _overlays = new();
 
     public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    /// <summary>Renderers drawn over the interface (<see cref="Renderer.overCanvas"/>), by that order, then drawing order.</summary>
+    public IReadOnlyList<(Renderer renderer, int index)> Overlays => _overlays;
     public IReadOnlyList<SpriteMask> Masks => _masks;
 
     public void Collect()
@@ -19,6 +23,7 @@ public sealed class WorldDrawList
         _entries.Clear();
         _renderers.Clear();
         _masks.Clear();
+        _overlays.Clear();
         foreach (var scene in SceneManager.LoadedScenes())
             foreach (var root in scene.GetRootGameObjects())
                 Visit(root);
@@ -28,6 +33,14 @@ public sealed class WorldDrawList
             return c != 0 ? c : a.index.CompareTo(b.index);
         });
         foreach (var (renderer, _) in _entries) _renderers.Add(renderer);
+        if (_overlays.Count > 1)
+            _overlays.Sort(static (a, b) =>
+            {
+                var c = a.renderer.overCanvas!.Value.CompareTo(b.renderer.overCanvas!.Value);
+                if (c != 0) return c;
+                c = a.renderer.SortKey.CompareTo(b.renderer.SortKey);
+                return c != 0 ? c : a.index.CompareTo(b.index);
+            });
     }
 
     private void Visit(GameObject go)
@@ -38,7 +51,12 @@ public sealed class WorldDrawList
         {
             var c = components[i];
             if (!c.enabled || c.IsDestroyed) continue;
-            if (c is SpriteRenderer or ParticleSystem or SkeletonRig) _entries.Add(((Renderer)c, _entries.Count));
+            if (c is SpriteRenderer or ParticleSystem or SkeletonRig)
+            {
+                var renderer = (Renderer)c;
+                if (renderer.overCanvas is null) _entries.Add((renderer, _entries.Count));
+                else _overlays.Add((renderer, _overlays.Count));
+            }
             else if (c is SpriteMask { sprite: not null } mask) _masks.Add(mask);
         }
         var children = go.transform.Children;

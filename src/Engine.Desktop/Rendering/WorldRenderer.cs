@@ -19,6 +19,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly RigDrawer _rigs;
     private readonly MaskShader _maskShader = new();
     private bool _warnedNoCamera;
+    private int _nextOverlay;
 
     public WorldRenderer(TextureCache textures)
     {
@@ -41,6 +42,7 @@ internal sealed class WorldRenderer : IDisposable
         _warnedNoCamera = false;
         var worldToWindow = ViewMatrices.WorldToWindow(camera, view);
         _list.Collect();
+        _nextOverlay = 0;
         _masks.Build(_list.Masks, worldToWindow);
         var masksPerSprite = ChooseClips();
         Raylib_cs.Raylib.ClearBackground(ColorBytes.From(camera.backgroundColor.WithAlpha(1f))); // the view's scissor limits it
@@ -49,6 +51,18 @@ internal sealed class WorldRenderer : IDisposable
         QuadBatch.SetClipCode(0);
         QuadBatch.ClearBounds();
         _maskShader.End(_textures);
+    }
+
+    /// <summary>Draws the renderers meant for over the interface whose canvas order is below <paramref name="limit"/>, once each per frame.</summary>
+    public void DrawOverlaysBelow(int limit, Letterbox view)
+    {
+        var overlays = _list.Overlays;
+        if (_nextOverlay >= overlays.Count || Camera.main is not { } camera) return;
+        var worldToWindow = ViewMatrices.WorldToWindow(camera, view);
+        QuadBatch.SetClipCode(0);
+        QuadBatch.ClearBounds();
+        while (_nextOverlay < overlays.Count && overlays[_nextOverlay].renderer.overCanvas!.Value < limit)
+            Draw(overlays[_nextOverlay++].renderer, worldToWindow);
     }
 
     public void Dispose() => _maskShader.Dispose();
@@ -75,6 +89,11 @@ internal sealed class WorldRenderer : IDisposable
         Span<Vector2> bounds = stackalloc Vector2[4];
         if (_masks.Bounds(code, bounds)) QuadBatch.SetBounds(bounds);
         else QuadBatch.ClearBounds();
+        Draw(renderer, worldToWindow);
+    }
+
+    private void Draw(Renderer renderer, in Matrix3x2 worldToWindow)
+    {
         switch (renderer)
         {
             case SpriteRenderer sr: _sprites.Draw(sr, worldToWindow); break;

@@ -16,7 +16,8 @@ internal sealed class UiRenderer(TextureCache textures, FontLibrary fonts)
     private readonly TextDrawer _texts = new(fonts);
     private readonly Dictionary<Graphic, Color> _tints = new();
 
-    public void Draw(Letterbox view)
+    /// <summary>Draws every canvas; before each, <paramref name="beforeCanvas"/> gets its sorting order (the world's overlays below it go first).</summary>
+    public void Draw(Letterbox view, Action<int>? beforeCanvas = null)
     {
         var canvasToWindow = ViewMatrices.CanvasToWindow(view);
         var canvases = Canvas.Active;
@@ -24,6 +25,7 @@ internal sealed class UiRenderer(TextureCache textures, FontLibrary fonts)
         {
             var canvas = canvases[i];
             if (!canvas.isActiveAndEnabled) continue;
+            beforeCanvas?.Invoke(canvas.sortingOrder);
             CollectTints(canvas);
             Visit(canvas.gameObject, canvasToWindow, isCanvasRoot: true);
         }

@@ -11,6 +11,15 @@ public sealed class Camera : Component
     private static readonly List<Camera> All = new();
 
     public float orthographicSize { get; set; } = 5f;
+
+    /// <summary>
+    /// Magnification on top of <see cref="orthographicSize"/> (1 shows exactly that size): a framing
+    /// component sets it to fit what matters into the part of the screen left free by the interface.
+    /// </summary>
+    public float zoom { get; set; } = 1f;
+
+    /// <summary>World units shown above and below the centre, zoom included.</summary>
+    public float ViewHalfHeight => orthographicSize / MathF.Max(zoom, 1e-4f);
     public Color backgroundColor { get; set; } = new(0.1f, 0.1f, 0.15f, 1f);
 
     public static Camera? main
@@ -27,7 +36,7 @@ public sealed class Camera : Component
     protected internal override void OnDisable() => All.Remove(this);
 
     /// <summary>Pixels per world unit on the current screen.</summary>
-    public float PixelsPerUnit => Screen.height / (2f * orthographicSize);
+    public float PixelsPerUnit => Screen.height / (2f * ViewHalfHeight);
 
     public Vector2 WorldToScreenPoint(Vector3 world)
     {

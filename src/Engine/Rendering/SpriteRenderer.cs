@@ -2,12 +2,15 @@ using System.Numerics;
 
 namespace SandSort.Engine;
 
-public enum SpriteDrawMode { Simple, Sliced }
+public enum SpriteDrawMode { Simple, Sliced, Tiled }
 
 /// <summary>
 /// Draws a sprite at its transform. In <see cref="SpriteDrawMode.Simple"/> the sprite keeps its natural
 /// size; in <see cref="SpriteDrawMode.Sliced"/> it is drawn at <see cref="size"/>, corners kept by the
-/// sprite's border. Setting <see cref="size"/> switches to sliced drawing.
+/// sprite's border; in <see cref="SpriteDrawMode.Tiled"/> it fills <see cref="size"/> with copies at its
+/// natural scale (the top border once along the top edge, the rest repeated below it and sideways from the
+/// pivot), so a texture's grain keeps its look at any size. Setting <see cref="size"/> switches a simple
+/// renderer to sliced drawing.
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
@@ -35,7 +38,7 @@ public sealed class SpriteRenderer : Renderer
         get => drawMode == SpriteDrawMode.Simple && _sprite is not null ? _sprite.size : _size;
         set
         {
-            drawMode = SpriteDrawMode.Sliced;
+            if (drawMode == SpriteDrawMode.Simple) drawMode = SpriteDrawMode.Sliced;
             _size = value;
         }
     }

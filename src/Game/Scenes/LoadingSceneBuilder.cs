@@ -75,10 +75,10 @@ public static class LoadingSceneBuilder
         fill.FillTo(0.85f, 1.2f).SetEase(Ease.OutCubic).SetUpdate(true);
         var full = UiBuild.Picture(UiBuild.Stretched(back.transform, "Full"), "Bar/Fill", Palette.Green).gameObject;
         full.SetActive(false);
-        var word = UiBuild.Label(group.transform, "Text", LanguageSystem.Get(LoadingKey), 64, Color.White, new Vector2(360, 90), new Vector2(-20, 60));
+        var word = UiBuild.Label(group.transform, "Text", LanguageSystem.Get(LoadingKey), 64, Color.White, new Vector2(360, 90), new Vector2(-75, 60));
         word.outlineColor = Palette.Purple;
         word.alignment = TextAnchor.MiddleRight;
-        var dots = UiBuild.Label(group.transform, "Dots", "", 64, Color.White, new Vector2(120, 90), new Vector2(220, 60));
+        var dots = UiBuild.Label(group.transform, "Dots", "", 64, Color.White, new Vector2(120, 90), new Vector2(165, 60));
         dots.outlineColor = Palette.Purple;
         dots.alignment = TextAnchor.MiddleLeft;
         dots.gameObject.AddComponent<Loading>();

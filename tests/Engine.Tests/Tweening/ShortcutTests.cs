@@ -124,4 +124,23 @@ public class ShortcutTests : FrameTestBase
         Assert.True(differs);
         Assert.Equal(Vector3.Zero, a.localPosition);
     }
+
+    [Fact]
+    public void An_additive_punch_wobbles_on_top_of_a_move_and_leaves_the_move_where_it_ends()
+    {
+        var t = new GameObject("tube").transform;
+        t.localPosition = new Vector3(0, 0.3f, 0);
+        t.LocalMoveY(0f, 0.2f);
+        t.PunchPositionAdditive(new Vector3(0.05f, 0, 0), 0.3f, vibrato: 6);
+
+        var widest = 0f;
+        for (var i = 0; i < 25; i++)
+        {
+            Runtime.Tick(Step);
+            widest = MathF.Max(widest, MathF.Abs(t.localPosition.X));
+        }
+        Assert.InRange(widest, 0.01f, 0.05f);
+        Assert.Equal(0f, t.localPosition.X, 5);
+        Assert.Equal(0f, t.localPosition.Y, 5);
+    }
 }

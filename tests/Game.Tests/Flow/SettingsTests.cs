@@ -14,6 +14,7 @@ public sealed class SettingsTests : FlowTestBase
         Assert.Equal(GameSetting.MusicPlay, GameSetting.MusicSetting);
         Assert.Equal(GameSetting.BgMusicPlay, GameSetting.BgMusicSetting);
         Assert.Equal(GameSetting.PhoneShake, GameSetting.ShakeSetting);
+        Assert.False(GameSetting.ColourBlindOn);
         Assert.Equal(1, SettingsStore.GetInt(Music.EnabledKey, 1));
     }
 
@@ -47,6 +48,7 @@ public sealed class SettingsTests : FlowTestBase
         Assert.Equal(GameSetting.MusicNoPlay, GameSetting.MusicSetting);
         Assert.Equal(GameSetting.BgMusicNoPlay, GameSetting.BgMusicSetting);
         Assert.Equal(GameSetting.PhoneNoShake, GameSetting.ShakeSetting);
+        Assert.True(GameSetting.ColourBlindOn);
     }
 
     [Fact]

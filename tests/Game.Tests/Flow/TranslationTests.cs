@@ -20,7 +20,7 @@ public sealed partial class TranslationTests : FlowTestBase
         "ChallengeExitButton", "ChallengeExitTitle", "ChallengeExitDesc", "ChallengeExitButtonCancel",
         "ChallengeExitButtonConfirm", "PourSpeedUp", "PourSpeedUpDesc", "PourSpeedUpTripleDesc",
         "PourSpeedUpButton", "PourSpeedUpSuccess", "SettingsTitle", "SettingsMusic", "SettingsSound",
-        "SettingsVibration", "SettingsPrivacy", "SettingsFeedback", "EnjoyUs", "RateUs", "NextRate",
+        "SettingsVibration", "SettingsColourBlind", "SettingsPrivacy", "SettingsFeedback", "EnjoyUs", "RateUs", "NextRate",
         "Lock", "UnLock", "Select", "Loading",
     ];
 

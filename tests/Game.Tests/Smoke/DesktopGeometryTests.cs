@@ -18,6 +18,18 @@ public class DesktopGeometryTests
         Assert.Equal(new Letterbox(x, y, vw, vh), Letterbox.Fit(w, h, Phone));
     }
 
+    [Theory]
+    [InlineData(480, 1040, 0, 0, 480, 1040)] // a phone window is used whole
+    [InlineData(480, 800, 0, 0, 480, 800)] // the widest phone shape
+    [InlineData(600, 800, 60, 0, 480, 800)] // wider than a phone: bars at the sides
+    [InlineData(1000, 700, 290, 0, 420, 700)] // landscape
+    [InlineData(1200, 700, 390, 0, 420, 700)]
+    [InlineData(400, 1400, 0, 200, 400, 1000)] // taller than any phone: bars above and below
+    public void A_resized_window_keeps_a_phone_shaped_view(int w, int h, int x, int y, int vw, int vh)
+    {
+        Assert.Equal(new Letterbox(x, y, vw, vh), Letterbox.FitPhone(w, h));
+    }
+
     [Fact]
     public void Letterbox_maps_window_pixels_to_the_logical_screen()
     {

@@ -135,4 +135,24 @@ public sealed class LevelPromptTests : StoryTestBase
         Seconds(0.5f);
         Assert.True(Dialog<DialogQuitController>(BelviaDialogsName.DialogQuit).IsShown);
     }
+
+    [Fact]
+    public void The_back_key_closes_the_quit_prompt_to_keep_playing_but_leaves_a_failed_level_to_be_answered()
+    {
+        new GameObject("BackBtn").AddComponent<BackButtonController>();
+        OnLoop(() => LevelEndDialogs.ShowQuit());
+        Seconds(0.5f);
+
+        InputSystem.Instance.Back();
+        Seconds(0.5f);
+        Assert.False(Dialog<DialogQuitController>(BelviaDialogsName.DialogQuit).IsShown);
+        Assert.False(StackClickableManager.IsPlayStopped);
+
+        OnLoop(() => LevelEndDialogs.ShowFail());
+        Seconds(0.5f);
+        InputSystem.Instance.Back();
+        Seconds(0.5f);
+        Assert.True(Dialog<DialogFailController>(BelviaDialogsName.DialogFail).IsShown);
+        Assert.False(Dialog<DialogQuitController>(BelviaDialogsName.DialogQuit).IsShown);
+    }
 }

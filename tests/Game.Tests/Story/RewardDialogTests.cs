@@ -1,3 +1,4 @@
+using SandSort.Game.Localization;
 using System.Numerics;
 using SandSort.Engine;
 using SandSort.Game.Art.Effects;
@@ -19,6 +20,8 @@ public sealed class RewardDialogTests : StoryTestBase
 
     private static DialogMultipleDiamondController Reward =>
         (DialogMultipleDiamondController)BelviaDialogCanvasController.DicOpenedDialogs[nameof(BelviaDialogsName.DialogMultipleDiamond)];
+
+    private const string AmountTexts = """{"ObtainAmountOne": "You won 1 diamond!", "ObtainAmountMany": "You won {0} diamonds!"}""";
 
     private static DialogDiamondObtain Obtained =>
         (DialogDiamondObtain)BelviaDialogCanvasController.DicOpenedDialogs[nameof(BelviaDialogsName.DialogDiamondObtain)];
@@ -72,6 +75,7 @@ public sealed class RewardDialogTests : StoryTestBase
     [Fact]
     public void Claiming_pays_the_reward_once_and_next_offers_an_interstitial()
     {
+        BelviaLanguageSystem.Initialize(AmountTexts);
         BelviaArchive.DiamondAmount = 5;
         Prefs.Level = 6;
         OpenReward(1);
@@ -86,6 +90,7 @@ public sealed class RewardDialogTests : StoryTestBase
         Assert.True(GuidanceArchive.GetGuidanceStatus(GuidanceSteps.Step_3));
         Assert.Empty(Adverts.VideoRequests);
         Assert.True(Obtained.IsShown);
+        Assert.Equal("You won 1 diamond!", Obtained.textAmount!.text);
 
         OnLoop(() => Obtained.OnNextBtnClick());
 
@@ -95,6 +100,7 @@ public sealed class RewardDialogTests : StoryTestBase
     [Fact]
     public void A_watched_video_pays_the_multiplier_under_the_needle_and_next_offers_no_interstitial()
     {
+        BelviaLanguageSystem.Initialize(AmountTexts);
         OpenReward(2);
         PutNeedleAt(-200f);
 
@@ -109,6 +115,7 @@ public sealed class RewardDialogTests : StoryTestBase
         Assert.Equal(1 + 2 * 3, BelviaArchive.DiamondAmount);
         Assert.Equal(6, MainSceneController.diamondAmountSaved);
         Assert.True(DialogMultipleDiamondController.videoShown);
+        Assert.Equal("You won 6 diamonds!", Obtained.textAmount!.text);
 
         OnLoop(() => Obtained.OnNextBtnClick());
 

@@ -52,6 +52,24 @@ public static class TransformTweens
         Tweens.Offset(() => t.localScale, v => t.localScale = v, OffsetCurves.Punch(punch, vibrato, elasticity), duration).SetTarget(t);
 
     /// <summary>
+    /// Wobbles the local position by <paramref name="punch"/>, springing back <paramref name="vibrato"/> times,
+    /// on top of whatever else moves it meanwhile (only the wobble's own change is applied each frame).
+    /// </summary>
+    public static Tween PunchPositionAdditive(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
+    {
+        var curve = OffsetCurves.Punch(punch, vibrato, elasticity);
+        var applied = Vector3.Zero;
+        float progress = 0f;
+        return Tweens.To(() => progress, p =>
+        {
+            progress = p;
+            var offset = p >= 1f ? Vector3.Zero : curve(p);
+            t.localPosition += offset - applied;
+            applied = offset;
+        }, 1f, duration).SetEase(Ease.Linear).SetTarget(t);
+    }
+
+    /// <summary>
     /// Shakes the local position in the x–y plane, dying away, and ends where it started. The path is
     /// pseudo-random but fixed by <paramref name="seed"/>.
     /// </summary>

@@ -36,6 +36,28 @@ public static class Noise
         return a + (b - a) * tx + (c - a) * ty + (a - b - c + d) * tx * ty;
     }
 
+    /// <summary>Value noise as <see cref="Value"/> that repeats every <paramref name="periodY"/> pixels down (a multiple of the cell).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float ValueWrappedY(float x, float y, float cell, int periodY, int seed)
+    {
+        var cells = Math.Max(1, (int)MathF.Round(periodY / cell));
+        var fx = x / cell;
+        var fy = y / cell;
+        var ix = (int)MathF.Floor(fx);
+        var iy = (int)MathF.Floor(fy);
+        var tx = fx - ix;
+        var ty = fy - iy;
+        tx = tx * tx * (3 - 2 * tx);
+        ty = ty * ty * (3 - 2 * ty);
+        var y0 = ((iy % cells) + cells) % cells;
+        var y1 = (y0 + 1) % cells;
+        var a = Hash(ix, y0, seed);
+        var b = Hash(ix + 1, y0, seed);
+        var c = Hash(ix, y1, seed);
+        var d = Hash(ix + 1, y1, seed);
+        return a + (b - a) * tx + (c - a) * ty + (a - b - c + d) * tx * ty;
+    }
+
     /// <summary>A seeded sequence of uniform numbers for placing decorations.</summary>
     public sealed class Sequence(int seed)
     {

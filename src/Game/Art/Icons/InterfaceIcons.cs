@@ -20,6 +20,16 @@ public static class InterfaceIcons
         yield return new("Icon/Back", () => Glyph("Icon/Back", Chevron()));
         yield return new("Icon/Close", () => Glyph("Icon/Close", Cross()));
         yield return new("Icon/SpeedUp", () => Glyph("Icon/SpeedUp", Bolt()));
+        yield return new("Icon/Hint", () => Glyph("Icon/Hint", Bulb()));
+    }
+
+    /// <summary>A light bulb: round glass, a neck and two lines of the screw base.</summary>
+    private static IShape Bulb()
+    {
+        var glass = Sdf.SmoothUnion(8f, Sdf.Circle(Mid, 50, 32), Sdf.RoundRect(Mid, 80, 34, 26, 6));
+        var filament = Sdf.Union(Sdf.Capsule(Mid - 9, 52, Mid, 64, 3.5f), Sdf.Capsule(Mid + 9, 52, Mid, 64, 3.5f), Sdf.Capsule(Mid, 64, Mid, 82, 3.5f));
+        var bases = Sdf.Union(Sdf.RoundRect(Mid, 99, 34, 9, 4.5f), Sdf.RoundRect(Mid, 111, 26, 8, 4f));
+        return Sdf.Union(glass.Minus(filament), bases);
     }
 
     private static IShape AddTube()

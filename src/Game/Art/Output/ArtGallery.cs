@@ -8,9 +8,12 @@ public static class ArtGallery
 {
     private static readonly int[][] PreviewFills = [[0, 1, 2, 3], [4, 5, 6], [7, 8], [9, 10, 11, 12], [13, 14, 15, 0], [2, 2, 5], [6, 7, 8, 9], [1, 3, 12]];
 
-    public static PixelImage Render(int width, int height)
+    public static PixelImage Render(int width, int height) => Compose(width, height, 1).ToImage("Gallery");
+
+    /// <summary>The sheet with labels of <paramref name="labelScale"/>; its used height says where the pictures end.</summary>
+    public static Gallery Compose(int width, int height, int labelScale)
     {
-        var gallery = new Gallery(width, height);
+        var gallery = new Gallery(width, height, labelScale);
         gallery.NewRow("TUBES FILLED");
         for (var skin = 0; skin < TubeSkins.All.Count; skin++)
         {
@@ -27,7 +30,7 @@ public static class ArtGallery
                 gallery.Add(recipe.Name, image, MaxSide(image));
             }
         }
-        return gallery.ToImage("Gallery");
+        return gallery;
     }
 
     private static int MaxSide(PixelImage image) => Math.Max(image.Width, image.Height) switch

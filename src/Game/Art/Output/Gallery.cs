@@ -10,22 +10,35 @@ namespace SandSort.Game.Art.Output;
 public sealed class Gallery
 {
     private const int Gap = 14;
-    private const int LabelHeight = 12;
     private readonly Surface _sheet;
+    private readonly int _labelScale;
     private int _x = Gap;
     private int _y = Gap;
     private int _rowHeight;
 
-    public Gallery(int width, int height)
+    /// <param name="labelScale">Size of the name labels in font pixels per sheet pixel (2 for a sheet viewed at its own size on a phone).</param>
+    public Gallery(int width, int height, int labelScale = 1)
     {
         _sheet = new Surface(width, height);
+        _labelScale = Math.Max(1, labelScale);
         PaintChecker();
     }
+
+    private int LabelHeight => 9 * _labelScale + 3;
+
+    private readonly List<int> _rowTops = [0];
+
+    /// <summary>Where each row (or heading) starts, from the top: a page may break there without cutting a picture.</summary>
+    public IReadOnlyList<int> RowTops => _rowTops;
+
+    /// <summary>How far down the sheet the pictures reach.</summary>
+    public int UsedHeight => Math.Min(_sheet.Height, _y + _rowHeight + Gap);
 
     /// <summary>Starts a new row, with an optional heading.</summary>
     public void NewRow(string? heading = null)
     {
         if (_x > Gap) { _y += _rowHeight + Gap; _x = Gap; _rowHeight = 0; }
+        if (_rowTops[^1] != _y - Gap / 2) _rowTops.Add(Math.Max(0, _y - Gap / 2));
         if (heading is null) return;
         BitmapFont.Draw(_sheet, heading, Gap, _y, new Color(0.15f, 0.17f, 0.25f), 2);
         _y += 7 * 2 + 8;
@@ -41,15 +54,24 @@ public sealed class Gallery
 
     public void Add(string label, Surface picture)
     {
-        var cellWidth = Math.Max(picture.Width, BitmapFont.Measure(label));
+        var cellWidth = Math.Min(_sheet.Width - 2 * Gap, Math.Max(picture.Width, BitmapFont.Measure(label, _labelScale)));
         if (_x + cellWidth > _sheet.Width - Gap && _x > Gap) NewRow();
         _sheet.DrawSurface(picture, _x + (cellWidth - picture.Width) / 2, _y);
-        BitmapFont.Draw(_sheet, label, _x, _y + picture.Height + 3, new Color(0.1f, 0.1f, 0.14f));
+        BitmapFont.Draw(_sheet, Fit(label, cellWidth), _x, _y + picture.Height + 3, new Color(0.1f, 0.1f, 0.14f), _labelScale);
         _x += cellWidth + Gap;
         _rowHeight = Math.Max(_rowHeight, picture.Height + LabelHeight);
     }
 
     public PixelImage ToImage(string name) => _sheet.ToImage(name);
+
+    /// <summary>The label, shortened from the front with ".." when it is wider than the cell.</summary>
+    private string Fit(string label, int width)
+    {
+        if (BitmapFont.Measure(label, _labelScale) <= width) return label;
+        var text = label;
+        while (text.Length > 3 && BitmapFont.Measure(".." + text, _labelScale) > width) text = text[1..];
+        return ".." + text;
+    }
 
     private static Surface FromImage(PixelImage image)
     {

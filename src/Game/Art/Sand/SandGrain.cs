@@ -20,4 +20,22 @@ public static class SandGrain
         else if (speck < 0.02f) v -= 0.10f;
         return v;
     }
+
+    /// <summary>
+    /// The same grain, coarser and with more contrast, repeating every <paramref name="period"/> rows so
+    /// that copies stacked on top of each other meet without a seam (the period must be a multiple of 16).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Tiled(int x, int y, int period, int seed)
+    {
+        y = ((y % period) + period) % period;
+        var speck = Noise.Hash(x, y, seed);
+        var speck2 = Noise.Hash(x >> 1, y >> 1, seed + 7);
+        var clump = Noise.ValueWrappedY(x, y, 4f, period, seed + 1);
+        var layer = Noise.ValueWrappedY(x * 0.25f, y, 8f, period, seed + 2);
+        var v = 0.88f + 0.10f * (clump - 0.5f) + 0.05f * (layer - 0.5f) + 0.06f * (speck - 0.5f) + 0.08f * (speck2 - 0.5f);
+        if (speck > 0.988f) v = 1.06f;
+        else if (speck2 < 0.05f) v -= 0.12f;
+        return v;
+    }
 }

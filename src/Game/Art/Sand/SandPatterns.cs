@@ -9,7 +9,7 @@ namespace SandSort.Game.Art.Sand;
 /// </summary>
 public static class SandPatterns
 {
-    public const float Cell = 26f;
+    public const float Cell = 32f;
 
     private static readonly Func<float, float, float>[] Patterns =
     [

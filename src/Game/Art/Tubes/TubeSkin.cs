@@ -45,7 +45,13 @@ public abstract class TubeSkin
 
     protected IShape OpenInterior => Interior.And(Sdf.Below(LipRow));
 
-    protected IShape Outer => Interior.Grow(Wall).And(Sdf.Below(LipRow));
+    /// <summary>Extra thickness of the glass under the interior, in pixels.</summary>
+    protected virtual float BaseThickness => 7f;
+
+    /// <summary>The glass's outside, not yet cut at the mouth: the walls with a thicker base.</summary>
+    protected IShape OuterUncut => Sdf.Union(Interior.Grow(Wall), Interior.Moved(0, BaseThickness).Grow(Wall));
+
+    protected IShape Outer => OuterUncut.And(Sdf.Below(LipRow));
 
     protected IShape Walls => Outer.Minus(Interior);
 
@@ -56,13 +62,11 @@ public abstract class TubeSkin
         return s;
     }
 
+    /// <summary>The back glass: clear, with a faint shade along the inside of the walls, so the background shows through.</summary>
     public Surface DrawBack()
     {
         var s = new Surface(Width, Height);
-        var clip = OpenInterior;
-        s.Fill(clip, LinearGradient.Horizontal(CentreX - 70, CentreX + 70,
-            new GradientStops(Tint.WithAlpha(0.30f), Tint.WithAlpha(0.14f), Tint.WithAlpha(0.26f))));
-        s.InnerShade(clip, Darker(Edge, 0.7f).WithAlpha(0.22f), 14f);
+        s.InnerShade(OpenInterior, Darker(Edge, 0.8f).WithAlpha(0.10f), 8f);
         DecorateBack(s);
         return s;
     }
@@ -73,7 +77,7 @@ public abstract class TubeSkin
         s.Shadow(Outer, new Color(0.1f, 0.15f, 0.3f, 0.16f), 5f, 0f, 2f);
         s.Erase(Interior.And(Sdf.Below(LipRow + 2)));
         s.FillClipped(Interior, Sdf.Below(LipRow), LinearGradient.Vertical(LipRow, Height,
-            new GradientStops(Tint.WithAlpha(0.10f), Tint.WithAlpha(0.03f), Tint.WithAlpha(0.08f))));
+            new GradientStops(Tint.WithAlpha(0.06f), Tint.WithAlpha(0.0f), Tint.WithAlpha(0.05f))));
         PaintWalls(s);
         PaintHighlights(s);
         DrawRim(s);
@@ -81,11 +85,37 @@ public abstract class TubeSkin
         return s;
     }
 
+    /// <summary>A soft warm halo around the glass, shown behind a lifted tube.</summary>
+    public Surface DrawGlow()
+    {
+        var s = new Surface(Width, Height);
+        var ring = OuterUncut.Grow(11f).And(Sdf.Below(LipRow - 16)).Minus(OuterUncut.Grow(1f));
+        s.Fill(ring, new Color(1f, 0.84f, 0.3f, 0.85f), 6f);
+        s.Fill(OuterUncut.Grow(5f).And(Sdf.Below(LipRow - 10)).Minus(OuterUncut.Grow(1f)), new Color(1f, 0.96f, 0.72f, 1f), 1.5f);
+        return s;
+    }
+
+    /// <summary>A cork that closes a completed tube, sitting in the mouth.</summary>
+    public Surface DrawCap()
+    {
+        var s = new Surface(Width, Height);
+        var half = LipHalfWidth + 2f;
+        var plug = Sdf.Box(CentreX - half + 4, LipRow - 4, half * 2 - 8, 22, 2f, 6f);
+        var top = Sdf.RoundRect(CentreX, LipRow - 12, half * 2 + 10, 22, 8f);
+        var cork = Sdf.Union(plug, top);
+        s.Shadow(cork, new Color(0.2f, 0.1f, 0f, 0.35f), 3f, 0f, 2f);
+        s.Fill(cork, LinearGradient.Horizontal(CentreX - half, CentreX + half, new GradientStops(
+            Color.FromHex("#B8844E"), Color.FromHex("#E2B27A"), Color.FromHex("#9A6A3A"))));
+        s.Stroke(cork, 1.6f, Color.FromHex("#6E4722"));
+        s.Fill(Sdf.Capsule(CentreX - half + 4, LipRow - 18, CentreX + half - 12, LipRow - 18, 2.2f), Color.White.WithAlpha(0.45f));
+        return s;
+    }
+
     protected virtual void PaintWalls(Surface s)
     {
         s.Fill(Walls, LinearGradient.Horizontal(CentreX - 75, CentreX + 75, new GradientStops(
             Color.White.WithAlpha(0.85f), Lighter(Tint, 0.5f).WithAlpha(0.45f), Color.White.WithAlpha(0.70f))));
-        s.FillClipped(Interior.Grow(Wall).Outline(2.2f), Sdf.Below(LipRow), Edge.WithAlpha(0.85f));
+        s.FillClipped(OuterUncut.Outline(2.2f), Sdf.Below(LipRow), Edge.WithAlpha(0.85f));
         s.FillClipped(Interior.Outline(1.4f), Sdf.Below(LipRow), Darker(Edge, 0.85f).WithAlpha(0.35f));
     }
 

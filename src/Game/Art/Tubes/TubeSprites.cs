@@ -22,6 +22,8 @@ public static class TubeSprites
             yield return Recipe(prefix + "/Glass", skin.DrawGlass);
             yield return Recipe(prefix + "/Mask", skin.DrawMask);
             yield return Recipe(prefix + "/Back", skin.DrawBack);
+            yield return Recipe(prefix + "/Glow", skin.DrawGlow);
+            yield return Recipe(prefix + "/Cap", skin.DrawCap);
         }
     }
 

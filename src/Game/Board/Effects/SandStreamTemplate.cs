@@ -10,8 +10,8 @@ namespace SandSort.Game.Board;
 /// over the column ("Sand hu") and light drops ("Sand1"). When the drain ends the sheen and the drops go at
 /// once and no new sand is born, while what is already falling finishes its fall into the target: the
 /// stream's tail drops into the target instead of vanishing in mid-air. Each pour aims the fall at the
-/// target's bottom (<see cref="SandStream.Aim"/>). The body's dots overlap from one frame to the next, so it
-/// reads as one column.
+/// target's bottom (<see cref="SandStream.Aim"/>). The body is a dense fall of coarse grains with finer ones
+/// scattered around it, so it reads as pouring sand; a small spray (<see cref="SandSplash"/>) marks where it lands.
 /// </summary>
 public static class SandStreamTemplate
 {
@@ -25,10 +25,11 @@ public static class SandStreamTemplate
     private static void Build(GameObject root)
     {
         root.AddComponent<SandAdjusting>();
-        Emitter(root, SandStream.Version1, "Particle/Dot", rate: 240, size: 0.09f, sizeMax: 0.095f, spread: 0.5f, color: Color.White);
-        Emitter(root, SandStream.Grains, "Particle/Grain", rate: 90, size: SandStream.RestingGrainSize, sizeMax: -1f, spread: 1.5f, color: Color.White);
+        Emitter(root, SandStream.Version1, "Particle/Grain", rate: 260, size: 0.034f, sizeMax: 0.05f, spread: 0.7f, color: Color.White);
+        Emitter(root, SandStream.Grains, "Particle/Grain", rate: 240, size: SandStream.RestingGrainSize, sizeMax: 0.032f, spread: 2.2f, color: Color.White);
         Emitter(root, SandStream.Column, "Particle/Dot", rate: 120, size: 0.035f, sizeMax: 0.04f, spread: 0.3f, color: new Color(1f, 1f, 1f, 0.3f));
         Emitter(root, SandStream.Drops, "Particle/Grain", rate: 30, size: 0.02f, sizeMax: 0.03f, spread: 1.5f, color: new Color(1f, 0.98f, 0.92f, 0.7f));
+        SandSplash.Build(root);
         SandStream.Restore(root);
         SandStream.Aim(root, DefaultFall);
     }

@@ -14,6 +14,9 @@ public sealed class Teach : IListener
     public readonly BaseEvent teachEvent = new(BoardEventNames.Teach);
     public int pairIndex;
 
+    /// <summary>Every pair has been taught and the board is free.</summary>
+    public bool Done { get; private set; }
+
     private readonly MainController2 _controller;
 
     public Teach(MainController2 controller, params Pairs[] pairs)
@@ -33,6 +36,7 @@ public sealed class Teach : IListener
             _controller.BroadCast(teachEvent);
             return;
         }
+        Done = true;
         _controller.BroadCast(new BaseEvent(BoardEventNames.ClickAllow));
         _controller.RemoveListener(this);
     }

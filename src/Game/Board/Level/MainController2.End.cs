@@ -40,7 +40,7 @@ public sealed partial class MainController2
         Prefs.UnlockNextLevel();
     }
 
-    /// <summary>A challenge pays its reward and ends; an ordinary level pays one diamond and moves the progress on.</summary>
+    /// <summary>A challenge pays its reward and ends; an ordinary level pays one diamond and moves the progress on; the reward dialogs follow a short celebration.</summary>
     private void PayWin()
     {
         int amount;
@@ -58,7 +58,7 @@ public sealed partial class MainController2
             amount = ChallengeRewards.LevelReward;
             next = SkinRewardStep();
         }
-        BelviaDialogCanvasController.ShowDiamondDialogs(amount, next);
+        CelebrateThenReward(amount, next);
         SettingsStore.SetString(Prefs.SkipKey, Prefs.SkipNull);
     }
 

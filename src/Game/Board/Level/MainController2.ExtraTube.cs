@@ -61,7 +61,9 @@ public sealed partial class MainController2
         Prefs.Ads = Prefs.AdsClicked;
         ArchiveController.StackAddNum += 1;
         InitVideoAddStack();
-        if (this) AddOneStack();
+        if (!this) return;
+        var before = BoardMotion.Places(stacks);
+        if (AddOneStack() != null) BoardMotion.Glide(before, stacks);
     }
 
     /// <summary>Whether the button offers a tube: false once this level's limit is reached.</summary>

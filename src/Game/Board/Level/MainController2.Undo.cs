@@ -53,7 +53,7 @@ public sealed partial class MainController2
         if (result != RewardVideoAnswer.Success) return;
         if (NumUndo > 0)
         {
-            UndoLastMove();
+            UndoWithFlow();
             NumUndo -= 1;
             if (LevelMode.playingLevelMode == PlayingLevelMode.StepLimit)
             {
@@ -64,6 +64,16 @@ public sealed partial class MainController2
         }
         else NumUndo = UndoBudget;
         PlayButton();
+    }
+
+    /// <summary>Undoes the last move, the sand of its two tubes flowing back rather than jumping.</summary>
+    private void UndoWithFlow()
+    {
+        if (record_list.Count == 0) return;
+        var last = record_list[^1];
+        var before = BoardMotion.Heights(last.StackReduce, last.StackAdd);
+        UndoLastMove();
+        BoardMotion.FlowBack(before, last.StackReduce, last.StackAdd);
     }
 
     /// <summary>A rewarded top-up of the budget.</summary>

@@ -24,6 +24,7 @@ public static class SandStream
     /// <summary>End of the drain: the column and drops vanish, the grains and glints stop being born.</summary>
     public static void Stop(GameObject stream)
     {
+        stream.GetComponent<SandSplash>()?.Stop();
         SetActive(stream, Column, false);
         SetActive(stream, Drops, false);
         var grains = Particles(stream, Grains);
@@ -43,6 +44,7 @@ public static class SandStream
     /// <summary>The state a stream is given back to its pool in.</summary>
     public static void Restore(GameObject stream)
     {
+        stream.GetComponent<SandSplash>()?.Halt();
         SetActive(stream, Column, true);
         SetActive(stream, Drops, true);
         var grains = Particles(stream, Grains);
@@ -82,6 +84,7 @@ public static class SandStream
         float slowing = 2f * (LaunchFactor - 1f) * distance / (life * life);
         foreach (var particles in stream.GetComponentsInChildren<ParticleSystem>(true))
         {
+            if (particles.gameObject.name == SandSplash.ChildName) continue;
             particles.startSpeed = speed;
             particles.startSpeedMax = speed;
             particles.gravity = new Vector2(0, slowing);

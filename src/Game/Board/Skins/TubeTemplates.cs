@@ -114,6 +114,7 @@ public static class TubeTemplates
         stack.dataList = Copy(tuning.dataList);
         stack.dataList2 = Copy(tuning.dataList2);
         stack.dataList3 = Copy(tuning.dataList3);
+        TubeDecor.Build(root, inner, name, shape.LeftLip);
     }
 
     /// <summary>The faint back glass, drawn behind the sand.</summary>

@@ -57,8 +57,16 @@ public partial class TheStack2
     {
         source.Back();
         Lifted = null;
+        ShakeRefused(source);
         Pop(true);
     }
+
+    /// <summary>How far, and how long, a refused source wobbles sideways: the pour was not allowed.</summary>
+    public static readonly Vector3 RefusedShake = new(0.05f, 0f, 0f);
+    public const float RefusedShakeSeconds = 0.32f;
+
+    private static void ShakeRefused(TheStack2 source) =>
+        source.transform.PunchPositionAdditive(RefusedShake, RefusedShakeSeconds, vibrato: 6, elasticity: 0.6f);
 
     /// <summary>Hangs the glass on the turning point of the chosen lip.</summary>
     private void PrepareTurn(string lip)

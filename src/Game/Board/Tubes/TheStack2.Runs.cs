@@ -119,6 +119,7 @@ public partial class TheStack2
         var targetTop = target.TopBubble();
         int order = targetTop != null ? targetTop.GetOrder() - 1 : target.mask_order + Config.stack_full_content - 2;
         foreach (var renderer in sand.GetComponentsInChildren<Renderer>(true)) renderer.sortingOrder = order;
+        sand.GetComponent<SandSplash>()?.Follow(target, draining.GetColor(), target.mask_order + Config.stack_full_content);
         SandStream.Aim(sand, sand.transform.position.Y - target.SandBottomY());
         return sand;
     }

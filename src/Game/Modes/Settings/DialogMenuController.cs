@@ -6,7 +6,7 @@ using SandSort.Game.Story.Dialogs;
 namespace SandSort.Game.Modes.Settings;
 
 /// <summary>
-/// The settings dialog of the dialog canvas: switches for sounds, music and vibration, the privacy page and
+/// The settings dialog of the dialog canvas: switches for sounds, music, vibration and colour-blind help, the privacy page and
 /// the feedback mail. Its template is registered under <see cref="BelviaDialogsName.DialogMenu"/>.
 /// </summary>
 public sealed class DialogMenuController : BelviaDialogsBase
@@ -17,6 +17,7 @@ public sealed class DialogMenuController : BelviaDialogsBase
     public const string VibrationKey = "SettingsVibration";
     public const string PrivacyKey = "SettingsPrivacy";
     public const string FeedbackKey = "SettingsFeedback";
+    public const string ColourBlindKey = "SettingsColourBlind";
 
     public Text? textTitle { get; set; }
     public Text? textMusic { get; set; }
@@ -24,6 +25,7 @@ public sealed class DialogMenuController : BelviaDialogsBase
     public Text? textVibration { get; set; }
     public Text? textPrivacy { get; set; }
     public Text? textFeedback { get; set; }
+    public Text? textColourBlind { get; set; }
 
     /// <summary>The dialog while it is open, if it is.</summary>
     public static DialogMenuController? Current =>
@@ -45,6 +47,7 @@ public sealed class DialogMenuController : BelviaDialogsBase
         SetText(textVibration, VibrationKey);
         SetText(textPrivacy, PrivacyKey);
         SetText(textFeedback, FeedbackKey);
+        SetText(textColourBlind, ColourBlindKey);
         base.Awake();
     }
 
@@ -63,6 +66,12 @@ public sealed class DialogMenuController : BelviaDialogsBase
     }
 
     public void OnCloseBtnClick() => OnClose(true, false);
+
+    public override bool CloseOnBack()
+    {
+        OnCloseBtnClick();
+        return true;
+    }
 
     private static void SetText(Text? label, string key)
     {

@@ -9,13 +9,13 @@ using SandSort.Game.Story.Dialogs.Templates;
 namespace SandSort.Game.Modes.Settings;
 
 /// <summary>
-/// The settings dialog's template: a card with the ribbon title and a close button, three rows with an icon
-/// badge, a label and a switch, and the privacy and feedback buttons.
+/// The settings dialog's template: a card with the ribbon title and a close button, four rows with an icon
+/// badge, a label and a switch, the privacy and feedback buttons, and the account row.
 /// </summary>
 internal static class DialogMenuTemplate
 {
     private const float CardWidth = 900f;
-    private const float CardHeight = 1340f;
+    private const float CardHeight = 1510f;
     private const float RowWidth = 760f;
     private static readonly Color RowTint = Color.FromHex("#EEE8FF");
 
@@ -31,14 +31,15 @@ internal static class DialogMenuTemplate
         card.gameObject.AddComponent<DialogScaler>();
         menu.textTitle = DialogParts.Ribbon(card);
         CloseButton(card, menu);
-        menu.textSound = SwitchRow<SwitchMusic>(card, "Sound", "Icon/Sound", Palette.Orange, 420);
-        menu.textMusic = SwitchRow<SwitchBgMusic>(card, "Music", "Icon/Music", Palette.Pink, 250);
-        menu.textVibration = SwitchRow<SwitchVibration>(card, "Vibration", "Icon/Vibrate", Palette.Blue, 80);
-        menu.textPrivacy = DialogParts.BigButton(card, "Privacy", "Button/Blue", new Vector2(0, -130), new Vector2(620, 160), null,
+        menu.textSound = SwitchRow<SwitchMusic>(card, "Sound", "Icon/Sound", Palette.Orange, 505);
+        menu.textMusic = SwitchRow<SwitchBgMusic>(card, "Music", "Icon/Music", Palette.Pink, 335);
+        menu.textVibration = SwitchRow<SwitchVibration>(card, "Vibration", "Icon/Vibrate", Palette.Blue, 165);
+        menu.textColourBlind = SwitchRow<SwitchColourBlind>(card, "ColourBlind", "Icon/Star", Palette.Purple, -5);
+        menu.textPrivacy = DialogParts.BigButton(card, "Privacy", "Button/Blue", new Vector2(0, -215), new Vector2(620, 160), null,
             menu.OnPrivacyClick).label;
-        menu.textFeedback = DialogParts.BigButton(card, "Feedback", "Button/Green", new Vector2(0, -315), new Vector2(620, 160), null,
+        menu.textFeedback = DialogParts.BigButton(card, "Feedback", "Button/Green", new Vector2(0, -400), new Vector2(620, 160), null,
             menu.OnFeedBackClick).label;
-        AccountRow.Build(card, RowWidth, -500, RowTint);
+        AccountRow.Build(card, RowWidth, -580, RowTint);
     }
 
     private static void CloseButton(RectTransform card, DialogMenuController menu)

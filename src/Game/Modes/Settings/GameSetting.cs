@@ -1,4 +1,5 @@
 using SandSort.Engine;
+using SandSort.Game.Modes.Flow;
 
 namespace SandSort.Game.Modes.Settings;
 
@@ -8,9 +9,12 @@ namespace SandSort.Game.Modes.Settings;
 /// </summary>
 public static class GameSetting
 {
+    static GameSetting() => StaticStateReset.Register(() => OnColourBlindSwitch = null);
+
     public const string MusicSettingKey = "music_setting";
     public const string BgMusicSettingKey = "bg_music_setting";
     public const string ShakeSettingKey = "shake_setting";
+    public const string ColourBlindSettingKey = "colour_blind_setting";
 
     public const string MusicPlay = "play";
     public const string MusicNoPlay = "no-play";
@@ -18,6 +22,11 @@ public static class GameSetting
     public const string BgMusicNoPlay = "no-play";
     public const string PhoneShake = "shake";
     public const string PhoneNoShake = "no-shake";
+    public const string ColourBlindOnText = "on";
+    public const string ColourBlindOffText = "off";
+
+    /// <summary>Raised when the colour-blind setting changes, with its new state.</summary>
+    public static event Action<bool>? OnColourBlindSwitch;
 
     /// <summary>Sound effects: button, win and pour sounds.</summary>
     public static string MusicSetting
@@ -39,6 +48,21 @@ public static class GameSetting
         get => SettingsStore.GetString(ShakeSettingKey, PhoneShake);
         set => SettingsStore.SetString(ShakeSettingKey, value == PhoneShake ? PhoneShake : PhoneNoShake);
     }
+
+    /// <summary>Colour-blind help: each colour's own grain pattern and a symbol on every run. Off on a fresh install.</summary>
+    public static string ColourBlindSetting
+    {
+        get => SettingsStore.GetString(ColourBlindSettingKey, ColourBlindOffText);
+        set
+        {
+            var text = value == ColourBlindOnText ? ColourBlindOnText : ColourBlindOffText;
+            bool changed = text != ColourBlindSetting;
+            SettingsStore.SetString(ColourBlindSettingKey, text);
+            if (changed) OnColourBlindSwitch?.Invoke(text == ColourBlindOnText);
+        }
+    }
+
+    public static bool ColourBlindOn => ColourBlindSetting == ColourBlindOnText;
 
     public static bool SoundsOn => MusicSetting == MusicPlay;
     public static bool BackgroundMusicOn => BgMusicSetting == BgMusicPlay;

@@ -35,7 +35,7 @@ public sealed class BoardBackdrop : Component
     {
         var camera = Camera.main;
         if (camera == null || picture?.sprite == null) return;
-        var view = new Vector2(2f * camera.orthographicSize * Screen.width / Screen.height, 2f * camera.orthographicSize);
+        var view = new Vector2(2f * camera.ViewHalfHeight * Screen.width / Screen.height, 2f * camera.ViewHalfHeight);
         var size = picture.sprite.size;
         float cover = MathF.Max(view.X / size.X, view.Y / size.Y);
         var at = camera.transform.position;

@@ -2,13 +2,15 @@ using System.Numerics;
 using SandSort.Engine;
 using SandSort.Game.Art;
 using SandSort.Game.Board;
+using SandSort.Game.Story.Dialogs;
 
 namespace SandSort.Game.SceneBuilders;
 
 /// <summary>
 /// "WinFx", one firework of a win: a flash and an expanding ring, a sphere of sparks that slows and
 /// falls, tumbling stars and confetti, and glitter that keeps drifting down after the burst. Each firework
-/// takes a fresh colour pair (<see cref="FireworkColours"/>).
+/// takes a fresh colour pair (<see cref="FireworkColours"/>). Fireworks draw over the dialogs' dimmed
+/// backdrop and the reward dialog, below the host's adverts and the toast.
 /// </summary>
 public static class FireworkTemplate
 {
@@ -117,6 +119,7 @@ public static class FireworkTemplate
         particles.duration = 0.1f;
         particles.alphaOverLifetimeEnd = 0f;
         particles.sortingOrder = order;
+        particles.overCanvas = BelviaDialogCanvasController.SortingOrder;
         return particles;
     }
 }

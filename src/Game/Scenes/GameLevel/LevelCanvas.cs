@@ -18,6 +18,9 @@ internal static class LevelCanvas
     public const string StepCaptionName = "StepLimitTip";
     public const string TimeCaptionName = "TimeLimitTip";
     public const string TeachTextName = "TeachText";
+    /// <summary>The title's centre below the top edge, and its height, in canvas units.</summary>
+    public const float TitleFromTop = 150f;
+    public const float TitleHeight = 150f;
 
     private static readonly Color CaptionBack = Palette.Ink.WithAlpha(0.55f);
 
@@ -44,7 +47,7 @@ internal static class LevelCanvas
 
     private static Text Title(Transform root)
     {
-        var title = Top(root, TitleName, new Vector2(640, 150), new Vector2(0, -150));
+        var title = Top(root, TitleName, new Vector2(640, TitleHeight), new Vector2(0, -TitleFromTop));
         var text = title.AddComponent<Text>();
         text.fontSize = 96;
         text.bold = true;

@@ -8,15 +8,17 @@ namespace SandSort.Game.SceneBuilders;
 
 /// <summary>
 /// The controls along the bottom of "Canvas 0", standing clear of the banner advert: undo with its count
-/// and video badge, replay, and the extra-tube button ("video", "add", "tube", "count"); and the hidden
-/// skip button that slides in at the top.
+/// and video badge, replay, the hint (with a video badge), and the extra-tube button ("video", "add",
+/// "tube", "count"); and the hidden skip button that slides in at the top.
 /// </summary>
 internal static class LevelControls
 {
     public const string UndoButtonName = "ButtonUndo";
     public const string ReplayButtonName = "ButtonReplay";
+    public const string HintButtonName = "ButtonHint";
     public const float RowHeight = 282f;
-    public const float Spread = 330f;
+    /// <summary>Distance between the centres of neighbouring controls.</summary>
+    public const float Gap = 255f;
     public static readonly Vector2 ButtonSize = new(180, 180);
     public static readonly Vector2 IconSize = new(104, 104);
     public static readonly Vector2 BadgeSize = new(80, 80);
@@ -25,7 +27,8 @@ internal static class LevelControls
     public static void Build(Transform root, MainController2 controller)
     {
         UndoButton(root, controller);
-        RoundButton(root, ReplayButtonName, "Icon/Replay", Palette.Blue, 0f, controller.Replay);
+        RoundButton(root, ReplayButtonName, "Icon/Replay", Palette.Blue, -0.5f * Gap, controller.Replay);
+        HintButton(root, controller);
         AddStackButton(root, controller);
         SkipButton(root, controller);
     }
@@ -40,7 +43,7 @@ internal static class LevelControls
     /// <summary>The undo button with its count badge and its hidden video badge.</summary>
     internal static (Text count, GameObject video) UndoButton(Transform root, Action onClick)
     {
-        var undo = RoundButton(root, UndoButtonName, "Icon/Undo", Palette.Orange, -Spread, onClick);
+        var undo = RoundButton(root, UndoButtonName, "Icon/Undo", Palette.Orange, -1.5f * Gap, onClick);
         var badge = UiBuild.Element(undo.transform, "Badge", new Vector2(92, 76), BadgePosition);
         UiBuild.Picture(badge, "Button/Red", Palette.Red);
         var count = UiBuild.Label(badge.transform, "Count", "5", 50, Color.White, new Vector2(70, 60), new Vector2(0, 3));
@@ -57,7 +60,7 @@ internal static class LevelControls
     /// <summary>The extra-tube button with its children "video", "add", "tube" and "count", and its attention hint.</summary>
     internal static Button AddStackButton(Transform root, Action onClick)
     {
-        var add = Bottom(root, MainController2.AddStackButtonName, ButtonSize, new Vector2(Spread, RowHeight));
+        var add = Bottom(root, MainController2.AddStackButtonName, ButtonSize, new Vector2(1.5f * Gap, RowHeight));
         var button = UiBuild.Button(add, "Button/Round", Palette.Green, onClick);
         button.GetComponent<Image>()!.color = Palette.Green;
         var tube = UiBuild.Picture(UiBuild.Element(add.transform, "tube", IconSize, new Vector2(0, 6)), "Icon/AddTube", Color.White);
@@ -70,6 +73,13 @@ internal static class LevelControls
         var hint = add.AddComponent<AddStackButtonController>();
         hint.imageFade.AddRange([tube, plusImage, video]);
         return button;
+    }
+
+    /// <summary>The hint: a yellow bulb button with a video badge, paid by a rewarded video like the extra tube.</summary>
+    private static void HintButton(Transform root, MainController2 controller)
+    {
+        var hint = RoundButton(root, HintButtonName, "Icon/Hint", Palette.Pink, 0.5f * Gap, controller.Hint);
+        UiBuild.Picture(UiBuild.Element(hint.transform, "video", BadgeSize, BadgePosition), "Icon/Video", Palette.Green);
     }
 
     /// <summary>Inactive at its entry point beside the screen's right edge until the controller slides it in.</summary>

@@ -22,6 +22,7 @@ internal static class LevelStage
     {
         var camera = BoardPlayground.CreateCamera();
         if (BoardRules.MultiRows) camera.transform.position = new System.Numerics.Vector3(0, MultiRowsCameraY, 0);
+        camera.gameObject.AddComponent<BoardFraming>();
         CreateBackdrop();
         createTemplates();
         _ = new GameObject(TubeParts.TransitBubbleList);

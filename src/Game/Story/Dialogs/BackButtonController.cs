@@ -19,7 +19,7 @@ public sealed class BackButtonController : Component
 
     private void OnBackPressed()
     {
-        if (BelviaDialogCanvasController.AnyDialogOpen || BelviaDialogCanvasController.IsBlocking) return;
+        if (DialogBackButton.UsedThisFrame || BelviaDialogCanvasController.AnyDialogOpen || BelviaDialogCanvasController.IsBlocking) return;
         OnButtonClick();
     }
 }

@@ -51,6 +51,12 @@ public abstract class BelviaDialogsBase : Component
     /// <summary>Visible on the canvas.</summary>
     public bool IsShown => gameObject.activeSelf;
 
+    /// <summary>
+    /// The back button over this dialog: a dialog with a close or keep-playing action takes it and returns
+    /// true; by default a dialog ignores it (a reward must be claimed, a failed level answered).
+    /// </summary>
+    public virtual bool CloseOnBack() => false;
+
     protected override void Awake()
     {
         canvasGroup = GetComponent<CanvasGroup>();

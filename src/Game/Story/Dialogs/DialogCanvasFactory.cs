@@ -26,6 +26,7 @@ internal static class DialogCanvasFactory
             var controller = root.AddComponent<BelviaDialogCanvasController>();
             controller.overlay = Overlay(root.transform);
             controller.blocker = Blocker(root.transform);
+            root.AddComponent<DialogBackButton>();
             return controller;
         }
     }

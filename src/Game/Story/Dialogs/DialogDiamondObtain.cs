@@ -1,5 +1,6 @@
 using SandSort.Engine;
 using SandSort.Game.Board;
+using SandSort.Game.Localization;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Story.Config;
 using SandSort.Game.Story.Util;
@@ -7,7 +8,7 @@ using SandSort.Game.Story.Util;
 namespace SandSort.Game.Story.Dialogs;
 
 /// <summary>
-/// Confirms a level reward with a burst of diamonds, then leads on: to the next level (or what the caller
+/// Confirms a level reward with a burst of diamonds and the number won, then leads on: to the next level (or what the caller
 /// chose) or back home. Both ways offer an interstitial, except the next level right after a watched video.
 /// </summary>
 public sealed class DialogDiamondObtain : BelviaDialogsBase
@@ -17,6 +18,15 @@ public sealed class DialogDiamondObtain : BelviaDialogsBase
     public Text? textTitle { get; set; }
     public Text? textNext { get; set; }
     public Text? textHome { get; set; }
+    public Text? textAmount { get; set; }
+
+    public const string AmountOneKey = "ObtainAmountOne";
+    public const string AmountManyKey = "ObtainAmountMany";
+
+    /// <summary>"You won 1 diamond!" or "You won {0} diamonds!" for the reward just claimed.</summary>
+    public static string AmountText(int amount) => amount == 1
+        ? BelviaLanguageSystem.GetTranslation(AmountOneKey)
+        : string.Format(System.Globalization.CultureInfo.InvariantCulture, BelviaLanguageSystem.GetTranslation(AmountManyKey), amount);
 
     public void SetContent(Action? next) => nextButtonClickCallback = next;
 
@@ -26,6 +36,12 @@ public sealed class DialogDiamondObtain : BelviaDialogsBase
         DialogText.Story(textTitle, "ObtainTitle");
         DialogText.Story(textNext, "ObtainNext");
         DialogText.Story(textHome, "ObtainHome");
+        if (textAmount is not null)
+        {
+            int amount = DialogMultipleDiamondController.lastPaid;
+            textAmount.gameObject.SetActive(amount > 0);
+            textAmount.text = AmountText(amount);
+        }
         AddOnOpenedCallback(Celebrate);
         base.OnShown();
     }

@@ -19,7 +19,14 @@ public sealed class DialogMultipleDiamondController : BelviaDialogsBase, IAmount
     public const float NeedleY = -131f;
     public const float SwingSeconds = 1.8f;
 
-    static DialogMultipleDiamondController() => StaticStateReset.Register(() => videoShown = false);
+    static DialogMultipleDiamondController() => StaticStateReset.Register(() =>
+    {
+        videoShown = false;
+        lastPaid = 0;
+    });
+
+    /// <summary>The diamonds the last claimed reward paid (its amount times the multiplier); the obtained dialog shows it.</summary>
+    public static int lastPaid { get; private set; }
 
     /// <summary>A rewarded video was watched for the reward last shown.</summary>
     public static bool videoShown { get; private set; }
@@ -107,6 +114,7 @@ public sealed class DialogMultipleDiamondController : BelviaDialogsBase, IAmount
 
     private static void Pay(int total)
     {
+        lastPaid = total;
         BelviaController.ObtainDiamond(total);
         MainSceneController.GetDiamond(total);
         if (!GuidanceArchive.GetGuidanceStatus(GuidanceSteps.Step_3)) GuidanceArchive.SetGuidanceStatus(GuidanceSteps.Step_3);

@@ -38,4 +38,11 @@ public sealed class DialogQuitController : BelviaDialogsBase
     }
 
     public void OnNoBtnClick() => OnClose(true, false);
+
+    /// <summary>Back over the quit prompt means keep playing.</summary>
+    public override bool CloseOnBack()
+    {
+        OnNoBtnClick();
+        return true;
+    }
 }

@@ -4,14 +4,14 @@ using SandSort.Engine;
 namespace SandSort.Game.Services.Sdk.Desktop;
 
 /// <summary>
-/// A full-screen placeholder advert: a dark layer that takes every tap, a panel titled "Advert" with the
-/// channel, a caption and a close button. Its countdown runs on real time, so the game's time scale does
-/// not change it and the game loop keeps running underneath.
+/// A full-screen placeholder advert: a dark layer that takes every tap, and a card of the game's own look
+/// titled "Simulated advert" with an "AD" tag, a picture, a caption with the countdown and a close button.
+/// The channel is kept for the host's answer, never shown. Its countdown runs on real time, so the game's
+/// time scale does not change it and the game loop keeps running underneath.
 /// </summary>
 public abstract class AdvertOverlay : Component
 {
     private Text? _caption;
-    private Text? _channelLabel;
     private Button? _close;
 
     /// <summary>The channel the advert was requested for.</summary>
@@ -41,10 +41,13 @@ public abstract class AdvertOverlay : Component
         HostUi.Backdrop(root.transform);
         var panel = HostUi.Element(root.transform, "Panel", new Vector2(900, 1100), new Vector2(0.5f, 0.5f));
         HostUi.Picture(panel, "Panel/Dialog", Color.White);
-        var title = HostUi.Element(panel.transform, "Title", new Vector2(700, 150), new Vector2(0.5f, 1), new Vector2(0, -150));
-        HostUi.Label(title.transform, "Text", "Advert", 110, HostUi.Ink).bold = true;
-        var channel = HostUi.Element(panel.transform, "Channel", new Vector2(760, 80), new Vector2(0.5f, 1), new Vector2(0, -260));
-        _channelLabel = HostUi.Label(channel.transform, "Text", "", 40, Color.FromHex("#8A93A8"));
+        HostUi.AdTag(panel.transform);
+        var title = HostUi.Element(panel.transform, "Title", new Vector2(640, 150), new Vector2(0.5f, 1), new Vector2(0, -150));
+        var titleText = HostUi.Label(title.transform, "Text", HostUi.SimulatedAdvert, 80, HostUi.Ink);
+        titleText.bold = true;
+        titleText.bestFit = true;
+        var note = HostUi.Element(panel.transform, "Note", new Vector2(760, 80), new Vector2(0.5f, 1), new Vector2(0, -250));
+        HostUi.Label(note.transform, "Text", "An advert would play here", 44, HostUi.Muted);
         var icon = HostUi.Element(panel.transform, "Icon", new Vector2(300, 300), new Vector2(0.5f, 0.5f), new Vector2(0, 20));
         HostUi.Picture(icon, iconName, Color.FromHex("#B7BDCB")).raycastTarget = false;
         var caption = HostUi.Element(panel.transform, "Caption", new Vector2(800, 200), new Vector2(0.5f, 0), new Vector2(0, 200));
@@ -58,7 +61,6 @@ public abstract class AdvertOverlay : Component
     {
         Channel = channel;
         Remaining = seconds;
-        if (_channelLabel is not null) _channelLabel.text = channel;
         gameObject.SetActive(true);
         transform.SetAsLastSibling();
         Refresh();

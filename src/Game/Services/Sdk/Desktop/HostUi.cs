@@ -8,7 +8,19 @@ namespace SandSort.Game.Services.Sdk.Desktop;
 public static class HostUi
 {
     public static readonly Color Ink = Color.FromHex("#2E3A59");
-    public static readonly Color Dimmed = new(0f, 0f, 0f, 0.8f);
+    public static readonly Color Dimmed = new(0.05f, 0.06f, 0.12f, 0.78f);
+    public static readonly Color Muted = Color.FromHex("#8A93A8");
+    public const string SimulatedAdvert = "Simulated advert";
+
+    /// <summary>The small yellow "AD" tag in the top-left corner of an advert card.</summary>
+    public static void AdTag(Transform card)
+    {
+        var tag = Element(card, "AdTag", new Vector2(86, 50), new Vector2(0, 1), new Vector2(84, -44));
+        Picture(tag, "Button/Orange", Color.FromHex("#FFC83D")).raycastTarget = false;
+        var label = Label(tag.transform, "Text", "AD", 34, Color.White);
+        label.bold = true;
+        label.raycastTarget = false;
+    }
 
     /// <summary>An interface child of the given size, centred at <paramref name="position"/> of its anchor point.</summary>
     public static GameObject Element(Transform parent, string name, Vector2 size, Vector2 anchor, Vector2 position = default)

@@ -4,7 +4,7 @@ using SandSort.Game.Art;
 
 namespace SandSort.Game.Story.Dialogs.Templates;
 
-/// <summary>The reward confirmation: a big diamond with a burst behind it, the next-level and home buttons.</summary>
+/// <summary>The reward confirmation: a big diamond with a burst behind it, the diamonds won, the next-level and home buttons.</summary>
 internal static class DiamondObtainTemplate
 {
     private const int BurstPieces = 14;
@@ -18,7 +18,9 @@ internal static class DiamondObtainTemplate
         dialog.textTitle = DialogParts.Ribbon(card);
         DialogParts.Glow(card, new Vector2(0, 160), 460);
         dialog.diamondEffect = Burst(card, new Vector2(0, 160));
-        DialogParts.Icon(card, "Diamond", "Icon/Diamond", new Vector2(0, 160), 280);
+        DialogParts.Icon(card, "Diamond", "Icon/Diamond", new Vector2(0, 180), 250);
+        dialog.textAmount = DialogParts.Label(card, "Amount", new Vector2(0, 10), new Vector2(760, 80), 54, DialogParts.BodyInk);
+        dialog.textAmount.bold = true;
         dialog.textNext = DialogParts.BigButton(card, "NextBtn", "Button/Green", new Vector2(0, -150), new Vector2(600, 180), "Icon/Skip",
             dialog.OnNextBtnClick).label;
         dialog.textHome = DialogParts.BigButton(card, "HomeBtn", "Button/Blue", new Vector2(0, -350), new Vector2(600, 160), "Icon/Home",

@@ -16,7 +16,7 @@ internal static class QuitTemplate
         dialog.textTitle = DialogParts.Ribbon(card);
         DialogParts.Badge(card, "Home", "Icon/Home", Palette.Purple, new Vector2(0, 210), 190);
         dialog.textDesc = DialogParts.Label(card, "Desc", new Vector2(0, 50), new Vector2(720, 110), 48, DialogParts.BodyInk);
-        dialog.textNo = DialogParts.BigButton(card, "NoBtn", "Button/Green", new Vector2(0, -120), new Vector2(600, 170), "Icon/Replay",
+        dialog.textNo = DialogParts.BigButton(card, "NoBtn", "Button/Green", new Vector2(0, -120), new Vector2(600, 170), null,
             dialog.OnNoBtnClick).label;
         dialog.textYes = DialogParts.BigButton(card, "YesBtn", "Button/Red", new Vector2(0, -310), new Vector2(600, 150), "Icon/Close",
             dialog.OnYesBtnClick).label;

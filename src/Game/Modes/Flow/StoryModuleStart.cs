@@ -5,6 +5,7 @@ using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Assets;
 using SandSort.Game.Story.Config;
 using SandSort.Game.Story.Dialogs;
+using SandSort.Game.Story.Home;
 using SandSort.Game.Story.Util;
 
 namespace SandSort.Game.Modes.Flow;
@@ -39,6 +40,8 @@ public sealed class StoryModuleStart : IStoryStart
     {
         LoadGameScene = loadHome;
         OnPlayBtnClick = loadGameLevel;
+        BelviaController.SetOnLoadGameScene(loadHome);
+        BelviaController.SetOnPlayCallback(loadGameLevel);
     }
 
     public void CheckOnLoad(Action noPlotPending)
@@ -56,8 +59,7 @@ public sealed class StoryModuleStart : IStoryStart
     /// <summary>The story's translations, the dialog canvas that outlives every scene, and the game's own dialogs on it.</summary>
     private static void CreateModuleEntry()
     {
-        BelviaLanguageSystem.Initialize(Resources.LoadText(BelviaLanguageSystem.GlobalTableResource));
-        _ = BelviaDialogCanvasController.Instance;
+        BelviaModuleEntryController.Create();
         DialogMenuTemplate.Register();
     }
 
@@ -87,8 +89,7 @@ public sealed class StoryModuleStart : IStoryStart
 
     private static void InitializeModule()
     {
-        if (!StoryConfigLoader.TryInitialize())
+        if (!BelviaModuleEntryController.Initialize())
             throw new StoryStartException("the story's configuration could not be read (the log names the file)");
-        if (BelviaArchive.ChapterCompleted < AllPlotConfigs.ChapterCount) BelviaArchive.NoMorePlot = false;
     }
 }

@@ -48,6 +48,13 @@ public static class BelviaController
     public static void SetOnPlayCallback(Action? callback) => OnPlayBtnClick = callback;
     public static void SetOnLoadGameScene(Action? callback) => LoadGameScene = callback;
 
+    /// <summary>Runs the play action; before start-up has set it, loads the sorting level scene with a fade.</summary>
+    public static void PlayLevel()
+    {
+        if (OnPlayBtnClick is { } play) play();
+        else ScreenFaderController.LoadingScene(Scenes.GameLevel, false, true);
+    }
+
     /// <summary>Adds <paramref name="amount"/> diamonds to the archive at once.</summary>
     public static void ObtainDiamond(int amount) => BelviaArchive.DiamondAmount += amount;
 

@@ -11,6 +11,9 @@ public static class BelviaDialogTemplates
         [BelviaDialogsName.DialogDiamondObtain] = DiamondObtainTemplate.Create,
         [BelviaDialogsName.DialogFail] = FailTemplate.Create,
         [BelviaDialogsName.DialogQuit] = QuitTemplate.Create,
+        [BelviaDialogsName.BelviaDialogTasks] = TasksTemplate.Create,
+        [BelviaDialogsName.BelviaDialogChest] = ChestTemplate.Create,
+        [BelviaDialogsName.BelviaDialogDiamondLess] = DiamondLessTemplate.Create,
     };
 
     /// <summary>Makes a dialog's template loadable by its name, unless that name is registered already.</summary>

@@ -20,6 +20,8 @@ public class SettingsRestartTests : IDisposable
         var output = new StringWriter();
         var options = AppOptions.Parse(new[] { "--headless", "--data-dir", _dir, "--no-ads", "--driver", script });
         DataFolder.Override(_dir);
+        SaveStore.Reload();
+        Flow.GuidanceSeed.MarkAllDone();
         Assert.Equal(0, HeadlessRunner.Run(options, output));
         SettingsStore.Save();
         var answers = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonNode.Parse(l)!.AsObject()).ToList();

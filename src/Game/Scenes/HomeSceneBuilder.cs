@@ -159,11 +159,11 @@ public static class HomeSceneBuilder
         var label = UiBuild.Label(start.transform, "LevelNumber", "", 110, Color.White, new Vector2(680, 170), new Vector2(0, 10));
         label.outlineColor = Palette.Darken(Palette.Green, 0.6f);
         label.outlineWidth = 6;
-        var task = HomeButtons.Round(page.transform, "TaskBtn", new Vector2(SideX, StartButtonY + 330), TaskButtonSize, Palette.Pink, "Icon/Tasks", "HomeTasks");
+        var task = HomeButtons.Round(page.transform, "TaskBtn", new Vector2(SideX, StartButtonY + 610), TaskButtonSize, Palette.Pink, "Icon/Tasks", "HomeTasks");
         var taskButton = task.gameObject.AddComponent<TaskButtonController>();
         taskButton.tipMark = HomeButtons.Badge(task.transform, TaskButtonSize);
         task.onClick.AddListener(taskButton.OnBtnClick);
-        var closet = HomeButtons.Round(page.transform, "ClosetBtn", new Vector2(SideX, StartButtonY + 610), SideButtonSize, Palette.Purple, "Icon/Hanger", "HomeCloset");
+        var closet = HomeButtons.Round(page.transform, "ClosetBtn", new Vector2(SideX, StartButtonY + 330), SideButtonSize, Palette.Purple, "Icon/Hanger", "HomeCloset");
         closet.onClick.AddListener(() => ClosetController.instance?.Show());
         HomeButtons.Anchor(page.transform, ChallengeEntry, new Vector2(-SideX, StartButtonY + 330), SideButtonSize);
         HomeButtons.Anchor(page.transform, RepeatEntry, new Vector2(-SideX, StartButtonY + 610), SideButtonSize);

@@ -24,23 +24,32 @@ internal static class ButtonCopy
         return root.AddComponent<Button>();
     }
 
-    private static GameObject CopyTree(GameObject source, Transform parent, string name)
+    /// <summary>The root takes the source's actual size around a centre anchor; children keep their layout relative to it.</summary>
+    private static GameObject CopyTree(GameObject source, Transform parent, string name, bool isRoot = true)
     {
         var copy = GameObject.CreateUi(name, parent);
         var from = source.rectTransform!;
         var to = copy.rectTransform!;
-        to.anchorMin = from.anchorMin;
-        to.anchorMax = from.anchorMax;
         to.pivot = from.pivot;
-        to.sizeDelta = from.size;
-        to.anchoredPosition = from.anchoredPosition;
+        if (isRoot)
+        {
+            to.Anchor(0.5f, 0.5f);
+            to.sizeDelta = from.size;
+        }
+        else
+        {
+            to.anchorMin = from.anchorMin;
+            to.anchorMax = from.anchorMax;
+            to.sizeDelta = from.sizeDelta;
+            to.anchoredPosition = from.anchoredPosition;
+        }
         to.localEulerAngles = from.localEulerAngles;
         CopyImage(source.GetComponent<Image>(), copy);
         CopyText(source.GetComponent<Text>(), copy);
         foreach (var child in source.transform.Children.ToList())
         {
             if (!child.gameObject.activeSelf || child.gameObject.rectTransform is null) continue;
-            var made = CopyTree(child.gameObject, copy.transform, child.name);
+            var made = CopyTree(child.gameObject, copy.transform, child.name, isRoot: false);
             made.transform.localScale = child.localScale;
         }
         return copy;

@@ -21,6 +21,9 @@ public sealed class GuidanceCanvasController : Component
     /// <summary>How far the text area sits above the arrow.</summary>
     public const float TextAboveArrow = 300f;
 
+    /// <summary>How far from the middle the text area's centre may go, so it stays on a phone screen.</summary>
+    public const float TextAreaReach = 220f;
+
     static GuidanceCanvasController() => StaticStateReset.Register(() => Current = null);
 
     /// <summary>The overlay on screen, if any.</summary>
@@ -76,7 +79,7 @@ public sealed class GuidanceCanvasController : Component
         textArea?.SetActive(text is not null);
         if (text is not null && textArea is not null)
         {
-            textArea.transform.localPosition = new Vector3(Math.Clamp(arrowAt.X, -250f, 250f), arrowAt.Y + TextAboveArrow, 0);
+            textArea.transform.localPosition = new Vector3(Math.Clamp(arrowAt.X, -TextAreaReach, TextAreaReach), arrowAt.Y + TextAboveArrow, 0);
             if (textGuidance is not null) textGuidance.text = text;
         }
         origin.SetActive(false);

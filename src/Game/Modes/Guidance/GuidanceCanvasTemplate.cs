@@ -17,7 +17,7 @@ internal static class GuidanceCanvasTemplate
             canvas.sortingOrder = GuidanceCanvasController.SortingOrder;
             var dim = UiBuild.Stretched(root.transform, "Dim");
             var dimImage = dim.AddComponent<Image>();
-            dimImage.color = Palette.Darken(Palette.Purple, 0.2f).WithAlpha(0.55f);
+            dimImage.color = Palette.Darken(Palette.Purple, 0.2f).WithAlpha(0.66f);
             dim.AddComponent<InputBlocker>();
             var controller = root.AddComponent<GuidanceCanvasController>();
             controller.canvas = canvas;

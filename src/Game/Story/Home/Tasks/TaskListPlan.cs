@@ -27,6 +27,8 @@ public static class TaskListPlan
             var isBought = bought.Contains(task.taskName);
             if (isBought && IsMarked(records, task.taskName)) continue;
             rows.Add(new TaskListRow(task, i, isBought));
+            // The reveal is listed alone: a closing story task after it must wait until it is performed.
+            if (task.taskName == TaskName.Reveal) break;
             limit = i + task.blocking;
         }
         return rows;

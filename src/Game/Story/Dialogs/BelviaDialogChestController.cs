@@ -140,9 +140,8 @@ public sealed class BelviaDialogChestController : BelviaDialogsBase, IAmountCont
     private static void AfterLastArrival(BelviaDialogCanvasController canvas) =>
         CustomTimer.Schedule(canvas, PlotDelay, () =>
         {
-            SceneManager.activeSceneChanged += HideBlockerOnce;
+            if (BelviaController.CheckPlotRemain()) SceneManager.activeSceneChanged += HideBlockerOnce;
             BelviaController.OpenPlotScene();
-            if (!ScreenFaderController.IsChangeScene) SceneManager.activeSceneChanged -= HideBlockerOnce;
         });
 
     private static void HideBlockerOnce(Scene? previous, Scene next)

@@ -74,8 +74,8 @@ public static class HomeSceneBuilder
         var layer = UiBuild.Stretched(canvas.transform, ButtonLayerName);
         TopBar(layer.transform);
         ChapterBanner(layer.transform);
-        HomePage(layer.transform);
-        ClosetView.Create(canvas.transform);
+        var closet = ClosetView.Create(canvas.transform);
+        HomePage(layer.transform, closet);
         var main = new GameObject("MainScene").AddComponent<MainSceneController>();
         main.gameCanvas = layer;
     }
@@ -148,7 +148,7 @@ public static class HomeSceneBuilder
         banner.AddComponent<ChapterTitleController>().title = title;
     }
 
-    private static void HomePage(Transform layer)
+    private static void HomePage(Transform layer, ClosetController closetController)
     {
         var page = UiBuild.Stretched(layer, "HomePage");
         var pulse = UiBuild.Element(page.transform, "StartBtnPulse", new Vector2(800, 260), new Vector2(0, StartButtonY), anchorY: 0f);
@@ -164,7 +164,7 @@ public static class HomeSceneBuilder
         taskButton.tipMark = HomeButtons.Badge(task.transform, TaskButtonSize);
         task.onClick.AddListener(taskButton.OnBtnClick);
         var closet = HomeButtons.Round(page.transform, "ClosetBtn", new Vector2(SideX, StartButtonY + 330), SideButtonSize, Palette.Purple, "Icon/Hanger", "HomeCloset");
-        closet.onClick.AddListener(() => ClosetController.instance?.Show());
+        closet.onClick.AddListener(closetController.Show);
         HomeButtons.Anchor(page.transform, ChallengeEntry, new Vector2(-SideX, StartButtonY + 330), SideButtonSize);
         HomeButtons.Anchor(page.transform, RepeatEntry, new Vector2(-SideX, StartButtonY + 610), SideButtonSize);
         HomeButtons.Anchor(page.transform, ShopEntry, new Vector2(-SideX, StartButtonY + 890), SideButtonSize);

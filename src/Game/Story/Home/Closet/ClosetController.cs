@@ -13,9 +13,12 @@ namespace SandSort.Game.Story.Home.Closet;
 /// </summary>
 public sealed class ClosetController : Component
 {
-    static ClosetController() => StaticStateReset.Register(() => instance = null);
+    private static ClosetController? _instance;
 
-    public static ClosetController? instance { get; private set; }
+    static ClosetController() => StaticStateReset.Register(() => _instance = null);
+
+    /// <summary>The home page's closet; it is hidden, so it is published when built rather than when it wakes.</summary>
+    public static ClosetController? instance => _instance is { IsDestroyed: false } live ? live : null;
 
     public GameObject? backBtn { get; set; }
     public GameObject? buttonsArea { get; set; }
@@ -49,12 +52,12 @@ public sealed class ClosetController : Component
     /// <summary>The closet buttons made for this opening.</summary>
     public IReadOnlyList<GameObject> Buttons => _buttons;
 
-    protected override void Awake() => instance = this;
+    internal void Publish() => _instance = this;
 
     protected override void OnDestroy()
     {
         StopListening();
-        if (instance == this) instance = null;
+        if (_instance == this) _instance = null;
     }
 
     /// <summary>The bought tasks of the current chapter of one kind, in task-list order.</summary>

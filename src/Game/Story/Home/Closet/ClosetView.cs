@@ -37,6 +37,7 @@ public static class ClosetView
         {
             var root = UiBuild.Stretched(canvas, ObjectName);
             var closet = root.AddComponent<ClosetController>();
+            closet.Publish();
             closet.backBtn = BackButton(root.transform, closet);
             var sheet = UiBuild.Element(root.transform, "ButtonsArea", new Vector2(1125, SheetHeight), new Vector2(0, SheetHeight / 2f - 40), anchorY: 0f);
             UiBuild.Picture(sheet, "Panel/Dialog", Color.White, takesTaps: true);

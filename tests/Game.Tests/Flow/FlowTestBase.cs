@@ -84,4 +84,15 @@ public abstract class FlowTestBase : SdkTestBase
         ScreenFaderController.LoadingScene(scene, forceLoad, doFade);
         RunUntil(() => Active != previous && Active.buildIndex == (int)scene && !ScreenFaderController.IsChangeScene);
     }
+
+    protected static void RunUntilSettledIn(Scenes scene) =>
+        RunUntil(() => Active.buildIndex == (int)scene && !ScreenFaderController.IsChangeScene, 20 * 60);
+
+    /// <summary>Runs until the dialog is open and its opening has finished, so that its buttons take taps.</summary>
+    protected static SandSort.Game.Story.Dialogs.BelviaDialogsBase RunUntilOpen(SandSort.Game.Story.Dialogs.BelviaDialogsName name)
+    {
+        RunUntil(() => SandSort.Game.Story.Dialogs.BelviaDialogCanvasController.DicOpenedDialogs.TryGetValue(name.ToString(), out var d) && d.opened
+            && !SandSort.Game.Story.Dialogs.BelviaDialogCanvasController.IsBlocking, 5 * 60);
+        return SandSort.Game.Story.Dialogs.BelviaDialogCanvasController.DicOpenedDialogs[name.ToString()];
+    }
 }

@@ -53,8 +53,11 @@ public sealed class GuidanceCanvasController : Component
         return overlay;
     }
 
+    /// <summary>Gone with its scene or by a tap: the pointed button is never left hidden.</summary>
     protected override void OnDestroy()
     {
+        if (pointedButton is { IsDestroyed: false } origin) origin.SetActive(true);
+        pointedButton = null;
         if (Current == this) Current = null;
     }
 

@@ -13,6 +13,7 @@ public sealed class AppOptions
     public int? Level { get; private set; }
     public string? Mode { get; private set; }
     public int? Special { get; private set; }
+    public int? StoryChapter { get; private set; }
     public int? MaxFrames { get; private set; }
     public float? MaxSeconds { get; private set; }
     public string? ShotPath { get; private set; }
@@ -32,6 +33,7 @@ public sealed class AppOptions
           --data-dir DIR        keep settings and saves in DIR (default: the user's data folder)
           --level N             open level N on a bare board (development)
           --mode M --special N  open special level N in level mode M (e.g. FiveColor 3) on a bare board
+          --story-chapter N     open chapter N's character with its option area and task buttons (development)
           --demo                show the engine demo scene
           --gallery             show every generated sprite on one screen
           --frames N            quit after N frames
@@ -58,6 +60,7 @@ public sealed class AppOptions
                 case "--level": o.Level = PositiveInt(Next(), "--level"); break;
                 case "--mode": o.Mode = Next(); break;
                 case "--special": o.Special = NonNegativeInt(Next(), "--special"); break;
+                case "--story-chapter": o.StoryChapter = PositiveInt(Next(), "--story-chapter"); break;
                 case "--demo": o.Demo = true; break;
                 case "--gallery": o.Gallery = true; break;
                 case "--frames": o.MaxFrames = PositiveInt(Next(), "--frames"); break;

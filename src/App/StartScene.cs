@@ -38,6 +38,8 @@ public static class StartScene
         else if (options.Gallery) LoadDevelopmentScene(GalleryScene.Name, GalleryScene.Build);
         else if (options.Mode is { } mode && options.Special is { } special)
             LoadDevelopmentScene($"{mode} {special}", scene => BuildSpecial(scene, mode, special));
+        else if (options.StoryChapter is { } chapter)
+            LoadDevelopmentScene($"Chapter {chapter}", scene => BuildStoryChapter(scene, chapter));
         else if (options.Level is { } level) LoadDevelopmentScene($"Level {level}", scene => BuildPlayground(scene, level));
         else StartGame();
     }
@@ -48,6 +50,12 @@ public static class StartScene
         GameScenes.RegisterAll();
         GameLevelSceneBuilder.Install();
         GameBootstrap.Start();
+    }
+
+    private static void BuildStoryChapter(Scene scene, int chapter)
+    {
+        if (!Game.Story.Selection.RolePlayground.Build(scene, chapter))
+            Log.Error($"chapter {chapter} could not be opened; see the line above");
     }
 
     private static void BuildPlayground(Scene scene, int level)

@@ -3,6 +3,7 @@ namespace SandSort.Engine.Desktop;
 /// <summary>
 /// What the world draws this frame: the active, enabled renderers of every loaded scene in drawing order
 /// (sort key, then hierarchy order, depth-first over the scenes' roots), and the sprite masks that clip them.
+/// Renderers inside a canvas belong to the interface, which draws them on their element's turn.
 /// </summary>
 public sealed class WorldDrawList
 {
@@ -31,7 +32,7 @@ public sealed class WorldDrawList
 
     private void Visit(GameObject go)
     {
-        if (!go.activeSelf || go.IsDestroyed) return;
+        if (!go.activeSelf || go.IsDestroyed || go.GetComponent<Canvas>() is { enabled: true }) return;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {

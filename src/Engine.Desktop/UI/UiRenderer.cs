@@ -5,11 +5,14 @@ namespace SandSort.Engine.Desktop;
 /// <summary>
 /// Draws the interface over the world: canvases from back to front by sorting order, and within a canvas
 /// its elements depth-first (children over parents, later siblings over earlier). A canvas nested in
-/// another is drawn on its own turn. Colours carry the groups' opacity and the buttons' tints.
+/// another is drawn on its own turn. Colours carry the groups' opacity and the buttons' tints. Rigs and
+/// particle systems placed in a canvas draw in canvas units on their element's turn.
 /// </summary>
 internal sealed class UiRenderer(TextureCache textures, FontLibrary fonts)
 {
     private readonly ImageDrawer _images = new(textures);
+    private readonly RigDrawer _rigs = new(new SpriteDrawer(textures));
+    private readonly ParticleDrawer _particles = new(textures);
     private readonly TextDrawer _texts = new(fonts);
     private readonly Dictionary<Graphic, Color> _tints = new();
 
@@ -40,6 +43,8 @@ internal sealed class UiRenderer(TextureCache textures, FontLibrary fonts)
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is SkeletonRig { enabled: true } rig) _rigs.Draw(rig, canvasToWindow);
+            else if (components[i] is ParticleSystem { enabled: true } particles) _particles.Draw(particles, canvasToWindow);
             if (components[i] is not Graphic { enabled: true } g || g.IsDestroyed || g.transform is not RectTransform) continue;
             var tint = _tints.TryGetValue(g, out var t) ? t : Color.White;
             if (g is Image image) _images.Draw(image, canvasToWindow, tint);

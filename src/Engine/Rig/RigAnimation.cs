@@ -21,12 +21,22 @@ public sealed class RigAnimation
     public float duration { get; }
     public Dictionary<string, Func<float, SlotPose>> Timelines { get; } = new();
 
+    /// <summary>Per keyed slot, whether its attachment shows at a normalised time.</summary>
+    public Dictionary<string, Func<float, bool>> Shown { get; } = new();
+
     /// <summary>Whole-rig motion (offset, turn, scale, tint) as a function of normalised time.</summary>
     public Func<float, SlotPose>? Root { get; set; }
 
     public RigAnimation Slot(string slot, Func<float, SlotPose> pose)
     {
         Timelines[slot] = pose;
+        return this;
+    }
+
+    /// <summary>Keys a slot's attachment on while <paramref name="visible"/> holds (for slots hidden in the setup pose).</summary>
+    public RigAnimation Show(string slot, Func<float, bool> visible)
+    {
+        Shown[slot] = visible;
         return this;
     }
 }

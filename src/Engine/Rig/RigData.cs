@@ -14,12 +14,22 @@ public sealed class RigData
     public Dictionary<string, RigSkin> Skins { get; } = new();
     public Dictionary<string, RigAnimation> Animations { get; } = new();
 
+    /// <summary>Slots that show nothing in the setup pose: their attachment appears only while an animation keys it on.</summary>
+    public HashSet<string> KeyedSlots { get; } = new();
+
     public RigSkin? FindSkin(string skinName) => Skins.GetValueOrDefault(skinName);
     public RigAnimation? FindAnimation(string animationName) => Animations.GetValueOrDefault(animationName);
 
     public RigData Add(RigSkin skin)
     {
         Skins[skin.name] = skin;
+        return this;
+    }
+
+    /// <summary>Marks slots as hidden in the setup pose (see <see cref="KeyedSlots"/>).</summary>
+    public RigData Keyed(params string[] slots)
+    {
+        KeyedSlots.UnionWith(slots);
         return this;
     }
 

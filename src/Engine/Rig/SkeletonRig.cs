@@ -46,10 +46,22 @@ public sealed class SkeletonRig : Renderer
     /// <summary>Sets one slot's attachment by name from the current skin's pictures, or empties it with null.</summary>
     public void SetAttachment(string slot, RigAttachment? attachment) => _overrides[slot] = attachment;
 
+    /// <summary>
+    /// What a slot shows now: a per-slot change if one was made, otherwise the skin's attachment; a slot
+    /// hidden in the setup pose shows it only while a playing animation keys it on.
+    /// </summary>
     public RigAttachment? AttachmentOf(string slot)
     {
         if (_overrides.TryGetValue(slot, out var o)) return o;
+        if (Data is not null && Data.KeyedSlots.Contains(slot) && !KeyedOn(slot)) return null;
         return Skin?.Attachments.GetValueOrDefault(slot);
+    }
+
+    private bool KeyedOn(string slot)
+    {
+        foreach (var entry in _tracks.Values)
+            if (entry.Animation.Shown.TryGetValue(slot, out var shown) && shown(entry.Progress)) return true;
+        return false;
     }
 
     public RigTrackEntry? SetAnimation(int track, string animationName, bool loop)

@@ -7,6 +7,7 @@ using SandSort.Game.Art.Ui;
 using SandSort.Game.Art.Icons;
 using SandSort.Game.Art.Effects;
 using SandSort.Game.Art.Backgrounds;
+using SandSort.Game.Art.Characters;
 
 namespace SandSort.Game.Art;
 
@@ -25,6 +26,7 @@ public static class ArtKit
         IconSprites.Group,
         EffectSprites.Group,
         BackgroundSprites.Group,
+        CharacterIcons.Group,
     ]);
 
     public static IReadOnlyList<string> Names => Catalogue.Names;

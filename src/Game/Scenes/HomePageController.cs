@@ -4,7 +4,7 @@ using SandSort.Game.Modes.Flow;
 using SandSort.Game.Modes.Guidance;
 using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Dialogs;
-using SandSort.Game.Story.Home;
+using SandSort.Game.Story.Roles;
 using SandSort.Game.Story.Util;
 
 namespace SandSort.Game.SceneBuilders;
@@ -32,7 +32,7 @@ public sealed class HomePageController : Component
         if (levelNumber is not null) levelNumber.text = LevelPrefix + (Prefs.Level + 1);
         if (!Done(GuidanceSteps.Step_2))
         {
-            PendingCharacterSeam.AfterFinishWashFace += AfterFinishWashFace;
+            Chapter1JaneController.AfterFinishWashFace += AfterFinishWashFace;
             _listensToWashFace = true;
         }
         if (startBtn is null) return;
@@ -65,7 +65,7 @@ public sealed class HomePageController : Component
     private void StopListening()
     {
         if (!_listensToWashFace) return;
-        PendingCharacterSeam.AfterFinishWashFace -= AfterFinishWashFace;
+        Chapter1JaneController.AfterFinishWashFace -= AfterFinishWashFace;
         _listensToWashFace = false;
     }
 

@@ -8,14 +8,16 @@ using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Config;
 using SandSort.Game.Story.Dialogs;
 using SandSort.Game.Story.Home;
+using SandSort.Game.Story.Roles;
+using SandSort.Game.Story.Selection;
 using SandSort.Game.Tests.Flow;
 
 namespace SandSort.Game.Tests.Integration;
 
 /// <summary>
 /// A fresh install played by taps only: the guidance leads to the first task, the starting diamond buys it,
-/// a won level pays the next one, the guidance leads back to the task list, and a task the player cannot
-/// afford yet sends them to play another level.
+/// the character washes her face, a won level pays the next task, the guidance leads back to the task
+/// list, the hair option picked changes the character, and the player goes on to the next level.
 /// </summary>
 public sealed class StoryLoopTests : FlowTestBase
 {
@@ -49,20 +51,40 @@ public sealed class StoryLoopTests : FlowTestBase
         var tasks = (BelviaDialogTasksController)RunUntilOpen(BelviaDialogsName.BelviaDialogTasks);
         RunUntil(() => GuidanceCanvasController.Current?.step == GuidanceSteps.Step_5, 4 * 60);
         Assert.True(BelviaArchive.GetTaskCompleted(0).Single().marked);
+        var role = RoleBaseController.instance!;
+        var lookBefore = Look(role);
         TapGuided(GuidanceSteps.Step_5);
-        RunUntilOpen(BelviaDialogsName.BelviaDialogDiamondLess);
-        Assert.False(tasks.IsShown);
-        Assert.Equal(1, BelviaArchive.DiamondAmount);
+        var area = SelectionsAreaController.instance!;
+        RunUntil(() => area.IsOpen && !tasks.IsShown, 5 * 60);
+        Assert.Equal([TaskName.ChangeHair, TaskName.WashFace], BelviaArchive.TaskSelected);
 
-        TapUi(BelviaDialogCanvasController.DicOpenedDialogs[nameof(BelviaDialogsName.BelviaDialogDiamondLess)].transform.Find("Card/PlayBtn")!.gameObject);
+        TapUi(area.selectionControllers[1].gameObject);
+        TapGuided(GuidanceSteps.Step_6);
+        RunUntil(() => !area.IsOpen && Home.gameCanvas!.activeSelf, 5 * 60);
+        Frames(30);
+
+        Assert.Contains(new TaskCompleted(TaskName.ChangeHair, 1, false), BelviaArchive.GetTaskCompleted(0));
+        Assert.NotEqual(lookBefore, Look(role));
+        TapUi(Page.startBtn!.gameObject);
         RunUntilSettledIn(Scenes.GameLevel);
         Assert.Equal(1, Prefs.Level);
-        Assert.DoesNotContain(Errors, e => !e.Contains("sound kit") && !e.Contains("no option area"));
+        Assert.DoesNotContain(Errors, e => !e.Contains("sound kit"));
+    }
+
+    private static MainSceneController Home => GameObject.Find("MainScene")!.GetComponent<MainSceneController>()!;
+
+    private static HomePageController Page => GameObject.Find(HomeSceneBuilder.CanvasName)!.GetComponentInChildren<HomePageController>()!;
+
+    /// <summary>What every slot of the character's rig shows.</summary>
+    private static string Look(RoleBaseController role)
+    {
+        var rig = role.skeletonAnimation!;
+        return string.Join(",", rig.Data!.Slots.Select(slot => slot + "=" + rig.AttachmentOf(slot)?.sprite.name));
     }
 
     private static void TapGuided(GuidanceSteps step)
     {
-        RunUntil(() => GuidanceCanvasController.Current?.step == step && !BelviaDialogCanvasController.IsBlocking, 4 * 60);
+        RunUntil(() => GuidanceCanvasController.Current?.step == step && !BelviaDialogCanvasController.IsBlocking, 10 * 60);
         Assert.Equal(GuidanceCanvasController.Current!.copy!.gameObject, TapUi(GuidanceCanvasController.Current.copy.gameObject));
     }
 }

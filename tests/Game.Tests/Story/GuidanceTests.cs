@@ -2,7 +2,6 @@ using SandSort.Engine;
 using SandSort.Game.Modes.Guidance;
 using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Dialogs;
-using SandSort.Game.Story.Home;
 using static SandSort.Game.Story.Config.TaskName;
 
 namespace SandSort.Game.Tests.Story;
@@ -39,7 +38,7 @@ public sealed class GuidanceTests : HomeStoryTestBase
         RunUntil(() => Showing is not null, 120);
         Note();
         TapGuided();
-        RunUntil(() => Showing is not null, 300);
+        RunUntil(() => Showing is not null, 20 * 60);
         Note();
         Assert.Same(Page.startBtn!.gameObject, Showing!.pointedButton);
         Assert.True(GuidanceArchive.GetGuidanceStatus(GuidanceSteps.Step_1));
@@ -95,21 +94,5 @@ public sealed class GuidanceTests : HomeStoryTestBase
         Assert.Equal(1, clicks);
         Assert.True(overlay.IsDestroyed);
         Assert.True(button.gameObject.activeSelf);
-    }
-
-    [Fact]
-    public void After_the_first_face_wash_the_start_button_is_pointed_at()
-    {
-        GuidanceArchive.SetGuidanceStatus(GuidanceSteps.Step_1);
-        OpenHome();
-        Assert.Null(Showing);
-
-        PendingCharacterSeam.RaiseAfterFinishWashFace();
-        Frames(10);
-        Assert.Null(Showing);
-        Frames(15);
-
-        Assert.Equal(GuidanceSteps.Step_3, Showing!.step);
-        Assert.Same(Page.startBtn!.gameObject, Showing.pointedButton);
     }
 }

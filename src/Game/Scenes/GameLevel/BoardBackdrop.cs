@@ -14,12 +14,8 @@ public sealed class BoardBackdrop : Component
     public const int SortingOrder = -1000;
 
     private Canvas? _hiddenMasterCanvas;
-    private bool _placed;
 
     public SpriteRenderer? picture { get; set; }
-
-    /// <summary>False: cover the camera's first view and stay put, so that a camera zoom shows on the picture.</summary>
-    public bool followCamera { get; set; } = true;
 
     protected override void OnEnable()
     {
@@ -38,8 +34,7 @@ public sealed class BoardBackdrop : Component
     protected override void LateUpdate()
     {
         var camera = Camera.main;
-        if (camera == null || picture?.sprite == null || (_placed && !followCamera)) return;
-        _placed = true;
+        if (camera == null || picture?.sprite == null) return;
         var view = new Vector2(2f * camera.orthographicSize * Screen.width / Screen.height, 2f * camera.orthographicSize);
         var size = picture.sprite.size;
         float cover = MathF.Max(view.X / size.X, view.Y / size.Y);

@@ -4,6 +4,7 @@ using SandSort.Game.Modes.Flow;
 using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Config;
 using SandSort.Game.Story.Dialogs;
+using SandSort.Game.Story.Roles;
 
 namespace SandSort.Game.Story.Home;
 
@@ -48,6 +49,7 @@ public sealed class BelviaModuleEntryController : Component
     {
         if (!StoryConfigLoader.TryInitialize()) return false;
         if (BelviaArchive.ChapterCompleted < AllPlotConfigs.ChapterCount) BelviaArchive.NoMorePlot = false;
+        RolesTemplateLoader.Initialize();
         return true;
     }
 }

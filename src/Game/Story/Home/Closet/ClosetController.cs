@@ -3,6 +3,7 @@ using SandSort.Game.Modes.Flow;
 using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Assets;
 using SandSort.Game.Story.Config;
+using SandSort.Game.Story.Selection;
 
 namespace SandSort.Game.Story.Home.Closet;
 
@@ -142,7 +143,7 @@ public sealed class ClosetController : Component
     {
         if (_listening) return;
         TaskTypeItemController.OnTaskTypeItemClick += OnItemClick;
-        PendingCharacterSeam.OnClosetSelectionClose += OnSelectionClosed;
+        SelectionsAreaController.OnClosetSelectionClose += OnSelectionClosed;
         _listening = true;
     }
 
@@ -150,17 +151,13 @@ public sealed class ClosetController : Component
     {
         if (!_listening) return;
         TaskTypeItemController.OnTaskTypeItemClick -= OnItemClick;
-        PendingCharacterSeam.OnClosetSelectionClose -= OnSelectionClosed;
+        SelectionsAreaController.OnClosetSelectionClose -= OnSelectionClosed;
         _listening = false;
     }
 
     private void OnItemClick(RoleTask task, bool closet)
     {
-        if (!PendingCharacterSeam.Current.HasSelectionArea)
-        {
-            Log.Error($"closet: no option area is on the page for {task.taskName}");
-            return;
-        }
+        if (SelectionsAreaController.instance is null) return;
         backBtn?.SetActive(false);
         buttonsArea?.SetActive(false);
         dressArea?.gameObject.SetActive(false);

@@ -1,6 +1,7 @@
 using SandSort.Engine;
-using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Config;
+using SandSort.Game.Story.Roles;
+using SandSort.Game.Story.Selection;
 using SandSort.Game.Story.Util;
 
 namespace SandSort.Game.Story.Home.Tasks;
@@ -17,20 +18,18 @@ public static class TaskPerformer
     private static readonly HashSet<TaskName> BodyCare = [TaskName.DoShaveArmpits, TaskName.DoShaveLegs, TaskName.DryHair];
     private static readonly HashSet<TaskName> StoryTasks = [TaskName.FirstDate, TaskName.TheCharity, TaskName.GoToSchool];
 
-    public static bool IsStoryTask(TaskName task) => StoryTasks.Contains(task);
-
     public static async Task Perform(RoleTask config)
     {
         var task = config.taskName;
         BelviaController.TaskSelectCallback?.Invoke();
-        var role = PendingCharacterSeam.Current;
-        BelviaArchive.SetTaskCompleted(AllPlotConfigs.RoleChapterNumber, new TaskCompleted(task, 0, false));
+        var role = RoleBaseController.instance;
+        RoleBaseController.SaveRecord(task, 0);
         try
         {
             if (ZoomedWashes.Contains(task)) await Zoomed(role, task, withEffect: false);
             else if (ZoomedCare.Contains(task)) await Zoomed(role, task, withEffect: true);
             else if (BodyCare.Contains(task)) await Unzoomed(role, task);
-            else if (task == TaskName.Reveal) role.ShowReveal();
+            else if (task == TaskName.Reveal) await RoleAreaController.ShowReveal();
             else if (StoryTasks.Contains(task)) EndChapter();
             else OpenOptions(config);
         }
@@ -38,31 +37,46 @@ public static class TaskPerformer
         {
             Log.Error($"task {task} failed while playing; the home page comes back: {e}");
             BelviaController.TaskCloseCallback?.Invoke();
-            role.ZoomOut();
+            role?.ZoomOut();
         }
         LogAbout.LogEvent(CustomLog.custom_complete_dressup_step);
     }
 
-    private static async Task Zoomed(IPendingCharacter role, TaskName task, bool withEffect)
+    /// <summary>The task's own operation, played (not restored); with no character it is done at once.</summary>
+    private static Task Play(RoleBaseController? role, TaskName task) => role is null ? Task.CompletedTask : task switch
     {
-        role.ZoomIn();
-        await role.PlayTask(task);
-        if (withEffect) role.ShowEffectByTaskName(task, false);
+        TaskName.WashFace => role.WashFace(false),
+        TaskName.WashHair => role.WashHair(false),
+        TaskName.DoSqueezeAcne => role.DoSqueezeAcne(false),
+        TaskName.DoEyeMask => role.DoEyeMask(false),
+        TaskName.DoFaceMask => role.DoFaceMask(false),
+        TaskName.DoFoundation => role.DoFoundation(false),
+        TaskName.DoShaveArmpits => role.DoShaveArmpits(false),
+        TaskName.DoShaveLegs => role.DoShaveLegs(false),
+        TaskName.DryHair => role.DryHair(false),
+        _ => Task.CompletedTask,
+    };
+
+    private static async Task Zoomed(RoleBaseController? role, TaskName task, bool withEffect)
+    {
+        role?.ZoomIn();
+        await Play(role, task);
+        if (withEffect) role?.roleEffectController?.ShowEffectByTaskName(task, false);
         BelviaController.TaskCloseCallback?.Invoke();
-        role.ZoomOut();
+        role?.ZoomOut();
     }
 
-    private static async Task Unzoomed(IPendingCharacter role, TaskName task)
+    private static async Task Unzoomed(RoleBaseController? role, TaskName task)
     {
-        await role.PlayTask(task);
-        role.ShowEffectByTaskName(task, false);
+        await Play(role, task);
+        role?.roleEffectController?.ShowEffectByTaskName(task, false);
         BelviaController.TaskCloseCallback?.Invoke();
     }
 
     private static void EndChapter()
     {
-        BelviaArchive.ChapterCompleted += 1;
-        BelviaArchive.ClearTaskSelected();
+        Archive.BelviaArchive.ChapterCompleted += 1;
+        Archive.BelviaArchive.ClearTaskSelected();
         BelviaController.OpenPlotScene();
     }
 
@@ -73,7 +87,7 @@ public static class TaskPerformer
             TaskItemController.RaiseShowSelection(config, false);
             return;
         }
-        Log.Error($"task {config.taskName}: no option area is on the page; the first option stays");
+        Log.Error($"task {config.taskName}: nothing opens its options; the first option stays");
         BelviaController.TaskCloseCallback?.Invoke();
     }
 }

@@ -27,13 +27,16 @@ internal sealed class TextDrawer(FontLibrary fonts)
         if (run.Font is not { } font) return;
         var region = font.Region;
         var pieces = run.Pieces;
+        var glyphs = run.GlyphCharacters.Count;
+        var visible = run.VisibleGlyphs(text.maxVisibleCharacters);
         if (run.OutlinePieces > 0)
         {
             var outline = ColorBytes.From(text.outlineColor, color.a * alpha);
-            for (var i = 0; i < run.OutlinePieces; i++) QuadBatch.Piece(region, toWindow, pieces[i], outline);
+            for (var copy = 0; copy < run.OutlinePieces; copy += glyphs)
+                for (var i = copy; i < copy + visible; i++) QuadBatch.Piece(region, toWindow, pieces[i], outline);
         }
         var fill = ColorBytes.From(color, alpha);
-        for (var i = run.OutlinePieces; i < pieces.Count; i++) QuadBatch.Piece(region, toWindow, pieces[i], fill);
+        for (var i = run.OutlinePieces; i < run.OutlinePieces + visible; i++) QuadBatch.Piece(region, toWindow, pieces[i], fill);
     }
 
     private TextRun RunFor(Text text, float pixelsPerUnit)
@@ -53,6 +56,7 @@ internal sealed class TextDrawer(FontLibrary fonts)
     {
         var key = run.Key;
         run.Pieces.Clear();
+        run.GlyphCharacters.Clear();
         run.OutlinePieces = 0;
         run.Font = null;
         var size = key.FontSize;
@@ -63,24 +67,35 @@ internal sealed class TextDrawer(FontLibrary fonts)
         if (key.Outlined)
         {
             var directions = key.OutlineWidth * pixelsPerUnit <= ThinOutlinePixels ? ThinOutline : ThickOutline;
-            foreach (var d in directions) AddGlyphs(layout, font, d * key.OutlineWidth, run.Pieces);
+            foreach (var d in directions) AddGlyphs(layout, font, d * key.OutlineWidth, run.Pieces, null);
             run.OutlinePieces = run.Pieces.Count;
         }
-        AddGlyphs(layout, font, Vector2.Zero, run.Pieces);
+        AddGlyphs(layout, font, Vector2.Zero, run.Pieces, run.GlyphCharacters);
         run.Font = font;
     }
 
-    private static void AddGlyphs(LaidOutText layout, LoadedFont font, Vector2 offset, List<TexturedBox> pieces)
+    /// <summary>
+    /// Adds the glyphs of every line; <paramref name="characters"/>, when given, receives each glyph's index in
+    /// the text (a line break stands where the layout dropped one blank or line feed).
+    /// </summary>
+    private static void AddGlyphs(LaidOutText layout, LoadedFont font, Vector2 offset, List<TexturedBox> pieces, List<int>? characters)
     {
+        var index = 0;
         foreach (var line in layout.Lines)
         {
             var pen = line.X + offset.X;
             var top = line.Top + offset.Y;
             foreach (var c in line.Text)
             {
-                if (!LoadedFont.IsBlank(c)) pieces.Add(font.Glyph(c, layout.Size, pen, top));
+                if (!LoadedFont.IsBlank(c))
+                {
+                    pieces.Add(font.Glyph(c, layout.Size, pen, top));
+                    characters?.Add(index);
+                }
                 pen += font.Advance(c, layout.Size);
+                index++;
             }
+            index++;
         }
     }
 

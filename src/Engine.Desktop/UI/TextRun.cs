@@ -14,4 +14,16 @@ internal sealed class TextRun
     public LoadedFont? Font { get; set; }
     public List<TexturedBox> Pieces { get; } = new();
     public int OutlinePieces { get; set; }
+
+    /// <summary>For each glyph, the index in the text of the character it draws.</summary>
+    public List<int> GlyphCharacters { get; } = new();
+
+    /// <summary>How many glyphs draw the first <paramref name="characters"/> characters; all of them when negative.</summary>
+    public int VisibleGlyphs(int characters)
+    {
+        if (characters < 0) return GlyphCharacters.Count;
+        var visible = 0;
+        while (visible < GlyphCharacters.Count && GlyphCharacters[visible] < characters) visible++;
+        return visible;
+    }
 }

@@ -18,6 +18,12 @@ public sealed class Text : Graphic
     public bool wrap { get; set; } = true;
     public bool bold { get; set; }
 
+    /// <summary>
+    /// How many characters of <see cref="text"/> are drawn, from the start; negative draws them all. The
+    /// whole text is laid out either way, so a text typed out character by character never re-wraps.
+    /// </summary>
+    public int maxVisibleCharacters { get; set; } = -1;
+
     /// <summary>Shrinks the font until the text fits its rectangle.</summary>
     public bool bestFit { get; set; }
 

@@ -8,6 +8,9 @@ using SandSort.Game.Art.Icons;
 using SandSort.Game.Art.Effects;
 using SandSort.Game.Art.Backgrounds;
 using SandSort.Game.Art.Characters;
+using SandSort.Game.Art.Story.Portraits;
+using SandSort.Game.Art.Story.PlotBackgrounds;
+using SandSort.Game.Art.Story.PlotAnimations;
 
 namespace SandSort.Game.Art;
 
@@ -27,6 +30,9 @@ public static class ArtKit
         EffectSprites.Group,
         BackgroundSprites.Group,
         CharacterIcons.Group,
+        PortraitSprites.Group,
+        PlotBackgroundSprites.Group,
+        PlotAnimationSprites.Group,
     ]);
 
     public static IReadOnlyList<string> Names => Catalogue.Names;

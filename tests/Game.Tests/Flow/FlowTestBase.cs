@@ -77,6 +77,17 @@ public abstract class FlowTestBase : SdkTestBase
         Frames(1);
     }
 
+    /// <summary>Makes an empty scene, outside the game's five, active at once: a quiet place to start a change of scene from.</summary>
+    protected static void OpenEmptyScene()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.Register(EmptySceneIndex, "Empty", _ => { });
+        SceneManager.LoadScene(EmptySceneIndex);
+        Frames(1);
+    }
+
+    private const int EmptySceneIndex = 99;
+
     /// <summary>Loads <paramref name="scene"/> through the scene loader and runs until the change has finished.</summary>
     protected static void ChangeTo(Scenes scene, bool forceLoad = false, bool doFade = true)
     {

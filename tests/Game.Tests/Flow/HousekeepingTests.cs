@@ -42,7 +42,7 @@ public sealed class HousekeepingTests : FlowTestBase
     [InlineData(Scenes.GameRepeat, true, "banner_enter_game")]
     public void Home_hides_the_banner_and_the_board_scenes_show_it(Scenes scene, bool shown, string channel)
     {
-        Open(Scenes.PlotScene);
+        OpenEmptyScene();
         _adverts.Banners.Clear();
 
         ChangeTo(scene);

@@ -8,7 +8,7 @@ public sealed class LoadingDotsTests : FlowTestBase
     [Fact]
     public void The_dots_show_each_text_half_a_second_after_the_last_and_start_over_after_the_fourth()
     {
-        Open(Scenes.PlotScene);
+        OpenEmptyScene();
         var go = GameObject.CreateUi("Dots");
         var text = go.AddComponent<Text>();
         text.text = "start";

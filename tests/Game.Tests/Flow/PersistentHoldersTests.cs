@@ -8,7 +8,7 @@ public sealed class PersistentHoldersTests : FlowTestBase
     [Fact]
     public void The_first_game_master_survives_scene_loads_and_a_second_one_removes_itself()
     {
-        Open(Scenes.PlotScene);
+        OpenEmptyScene();
         var first = GameMaster.EnsureExists();
         var second = GameMaster.Template.Instantiate<GameMaster>();
         Frames(1);

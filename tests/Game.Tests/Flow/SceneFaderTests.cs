@@ -8,7 +8,7 @@ public sealed class SceneFaderTests : FlowTestBase
     [Fact]
     public void The_change_runs_under_a_full_cover_and_the_cover_clears_afterwards_whatever_the_time_scale()
     {
-        Open(Scenes.PlotScene);
+        OpenEmptyScene();
         var fader = CreateFader();
         var cover = fader.imageCover!;
         Time.timeScale = 0f;
@@ -28,7 +28,7 @@ public sealed class SceneFaderTests : FlowTestBase
     [Fact]
     public void Without_fade_the_change_runs_at_once()
     {
-        Open(Scenes.PlotScene);
+        OpenEmptyScene();
         var fader = CreateFader();
         var ran = false;
 

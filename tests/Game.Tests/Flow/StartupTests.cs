@@ -12,8 +12,9 @@ namespace SandSort.Game.Tests.Flow;
 public sealed class StartupTests : FlowTestBase
 {
     [Fact]
-    public void A_launch_goes_from_the_loading_scene_to_the_home_page()
+    public void A_returning_players_launch_goes_from_the_loading_scene_to_the_home_page()
     {
+        BelviaArchive.InPlot = false;
         GameBootstrap.Start();
         Assert.Equal((int)Scenes.Loading, Active.buildIndex);
 
@@ -61,6 +62,7 @@ public sealed class StartupTests : FlowTestBase
     [Fact]
     public void The_start_up_prepares_the_story_and_the_dialog_canvas_before_the_home_page_loads()
     {
+        BelviaArchive.InPlot = false;
         var atHome = new List<string>();
         SceneManager.sceneLoaded += (scene, _) =>
         {
@@ -101,6 +103,7 @@ public sealed class StartupTests : FlowTestBase
     {
         BelviaArchive.ChapterCompleted = chapterLeft ? ShippedStory.roleNumbers.Count - 1 : ShippedStory.roleNumbers.Count;
         BelviaArchive.NoMorePlot = true;
+        BelviaArchive.InPlot = false;
         GameBootstrap.Start();
 
         RunUntil(() => Active.buildIndex == (int)Scenes.Home);
@@ -126,6 +129,21 @@ public sealed class StartupTests : FlowTestBase
         Assert.Equal(plotOpened ? 1 : 0, opened);
         Assert.Equal(plotOpened ? Scenes.Loading : Scenes.Home, (Scenes)Active.buildIndex);
         Assert.Equal(stillInPlot, BelviaArchive.InPlot);
+    }
+
+    [Theory]
+    [InlineData(0, Scenes.PlotScene, true)]
+    [InlineData(-3, Scenes.Home, false)]
+    [InlineData(int.MaxValue, Scenes.Home, false)]
+    public void A_pending_plot_opens_the_plot_scene_and_a_damaged_count_of_played_plots_goes_home(int passed, Scenes scene, bool inPlot)
+    {
+        BelviaArchive.PlotScenePassed = passed;
+        GameBootstrap.Start();
+
+        RunUntil(() => Active.buildIndex == (int)scene && !ScreenFaderController.IsChangeScene);
+
+        Assert.Equal(inPlot, BelviaArchive.InPlot);
+        Assert.Equal(passed, BelviaArchive.PlotScenePassed);
     }
 
     /// <summary>The shipped story configuration, read without building the story's tables.</summary>

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using SandSort.Engine;
+using SandSort.Game.Story.Archive;
 using SandSort.Game.Localization;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Services.Sdk.Ads;
@@ -44,6 +45,7 @@ public sealed partial class TranslationTests : FlowTestBase
     [Fact]
     public void Every_dialog_and_the_rate_us_page_show_translated_texts_after_the_start_up()
     {
+        BelviaArchive.InPlot = false;
         GameBootstrap.Start();
         RunUntil(() => Active.buildIndex == (int)Scenes.Home && !ScreenFaderController.IsChangeScene);
         var shown = new List<string>();

@@ -15,7 +15,7 @@ using SandSort.Game.Tests.Flow;
 namespace SandSort.Game.Tests.Integration;
 
 /// <summary>
-/// A fresh install played by taps only: the guidance leads to the first task, the starting diamond buys it,
+/// A fresh install played by taps only: the first plot scene is skipped, the guidance leads to the first task, the starting diamond buys it,
 /// the character washes her face, a won level pays the next task, the guidance leads back to the task
 /// list, the hair option picked changes the character, and the player goes on to the next level.
 /// </summary>
@@ -25,7 +25,11 @@ public sealed class StoryLoopTests : FlowTestBase
     public void The_first_run_buys_the_first_task_wins_a_level_and_comes_back_for_more()
     {
         StartScene.Load(AppOptions.Parse([]));
+        RunUntilSettledIn(Scenes.PlotScene);
+        Frames(30);
+        TapUi(GameObject.Find("SkipBtn")!);
         RunUntilSettledIn(Scenes.Home);
+        Assert.Equal(1, BelviaArchive.PlotScenePassed);
 
         TapGuided(GuidanceSteps.Step_1);
         var list = RunUntilOpen(BelviaDialogsName.BelviaDialogTasks);

@@ -22,6 +22,7 @@ public sealed class WonLevelTests : FlowTestBase
     public void A_won_first_level_pays_one_diamond_that_flies_into_the_home_counter()
     {
         Flow.GuidanceSeed.MarkAllDone();
+        BelviaArchive.InPlot = false;
         StartScene.Load(AppOptions.Parse([]));
         RunUntilSettledIn(Scenes.Home);
         var before = BelviaArchive.DiamondAmount;

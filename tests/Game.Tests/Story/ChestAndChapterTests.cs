@@ -44,6 +44,7 @@ public sealed class ChestAndChapterTests : HomeStoryTestBase
         var chest = OpenChest();
         Assert.Equal("x5", chest.textDiamondAmount!.text);
 
+        var plotLoads = PlotLoads();
         chest.OnCollectBtnClick();
         chest.OnCollectBtnClick();
         Assert.True(BelviaDialogCanvasController.IsBlocking);
@@ -57,8 +58,8 @@ public sealed class ChestAndChapterTests : HomeStoryTestBase
         Assert.True(BelviaArchive.GetTaskCompleted(0).Single(r => r.taskName == Reveal).marked);
         Assert.True(BelviaArchive.InPlot);
         Assert.False(BelviaArchive.NoMorePlot);
-        RunUntil(() => Active.buildIndex == (int)Scenes.PlotScene && !ScreenFaderController.IsChangeScene, 240);
-        Assert.Equal(PlotSceneName.Scnee_2, BelviaController.CurrentPlotSceneName);
+        RunUntil(() => plotLoads() == 1, 240);
+        Assert.Equal(PlotSceneName.Scnee_2, SandSort.Game.Story.Plot.PlotController.currentPlotSceneName);
         Assert.False(BelviaDialogCanvasController.IsBlocking);
         Assert.Equal(7, BelviaArchive.DiamondAmount);
     }
@@ -97,12 +98,14 @@ public sealed class ChestAndChapterTests : HomeStoryTestBase
         Assert.Equal(0, BelviaArchive.ChapterCompleted);
         Assert.Equal(6, BelviaArchive.DiamondAmount);
 
-        OpenHome();
+        // The fixture's plot scene is not written: the plot scene sends the player home.
+        RunUntilSettledIn(Scenes.Home);
         var list = RunUntilOpened<BelviaDialogTasksController>(BelviaDialogsName.BelviaDialogTasks);
         Assert.Equal("A New Story", list.textTitle!.text);
         Assert.Equal("FirstDate", RowNames(list));
+        var plotLoads = PlotLoads();
         TapUi(VisibleRows(list)[0].taskBtn!.gameObject);
-        RunUntil(() => Active.buildIndex == (int)Scenes.PlotScene && !ScreenFaderController.IsChangeScene, 300);
+        RunUntil(() => plotLoads() == 1, 300);
 
         Assert.Equal(1, BelviaArchive.ChapterCompleted);
         Assert.Empty(BelviaArchive.TaskSelected);
@@ -125,6 +128,14 @@ public sealed class ChestAndChapterTests : HomeStoryTestBase
         Assert.False(BelviaDialogCanvasController.IsBlocking);
         Assert.False(ScreenFaderController.IsChangeScene);
         Assert.Contains(Lines, l => l.line == "没有剧情了，敬请期待");
+    }
+
+    /// <summary>Counts the plot scene's loads from now on (the fixture's plots are not written, so the scene goes home at once).</summary>
+    private static Func<int> PlotLoads()
+    {
+        var loads = 0;
+        SceneManager.sceneLoaded += (scene, _) => loads += scene.buildIndex == (int)Scenes.PlotScene ? 1 : 0;
+        return () => loads;
     }
 
     private static void Seconds(float seconds) => Frames((int)(seconds / Step));

@@ -105,6 +105,9 @@ public sealed class StoryConfigTests : StoryTestBase
     [InlineData(Chapters, "\"cost\": 2", "\"cost\": 0", "costs 0")]
     [InlineData(Chapters, "\"roleNumber\": 1,", "\"roleNumber\": 0,", "role number '0' is given twice")]
     [InlineData(Plots, "\"Chapter_2_1\"", "\"Chapter_1_1\"", "plot 'Chapter_1_1' is given twice")]
+    [InlineData(Plots, "\"roleName\": \"Ann\"", "\"roleName\": \"Zed\"", "unknown RoleName 'Zed'")]
+    [InlineData(Plots, "\"lines\": \"Hi\"", "\"lines\": \"Hi\", \"roleIcon\": \"Portrait/Nobody/Smile\"", "Chapter_1_1.roleIcon names the sprite 'Portrait/Nobody/Smile'")]
+    [InlineData(Plots, "\"plotName\": \"Chapter_2_1\", \"plotType\": \"Dialog\"", "\"plotName\": \"Chapter_2_1\", \"plotType\": \"Animation\", \"animationTemplate\": \"PlotAnim/Nothing\"", "names the animation 'PlotAnim/Nothing'")]
     [InlineData(Plots, "{ \"plotConfigs\"", "{ \"plotConfigs\": [] ", "is invalid after a value. Expected either ',', '}', or ']' (at $, line 1)")]
     public void A_bad_file_fails_with_its_name_and_key_and_leaves_the_tables(string file, string find, string replace, string problem)
     {

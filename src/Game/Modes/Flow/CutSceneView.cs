@@ -5,7 +5,7 @@ namespace SandSort.Game.Modes.Flow;
 
 /// <summary>
 /// Draws the cover rig on the loader's canvas: every frame each slot's image takes the slot's current
-/// pose (offset from its resting place, scale and tint), so the cover sits above every other canvas.
+/// pose (offset from its resting place, turn, scale and tint), so the cover sits above every other canvas.
 /// </summary>
 public sealed class CutSceneView : Component
 {
@@ -26,6 +26,7 @@ public sealed class CutSceneView : Component
             var pose = rig.PoseOf(slot);
             image.rectTransform.anchoredPosition = rest + pose.offset;
             image.transform.localScale = new Vector3(pose.scale, pose.scale, 1);
+            image.transform.localEulerAngles = new Vector3(0, 0, pose.rotation);
             image.color = pose.tint;
         }
     }

@@ -6,6 +6,7 @@ using SandSort.Game.Story.Assets;
 using SandSort.Game.Story.Config;
 using SandSort.Game.Story.Dialogs;
 using SandSort.Game.Story.Home;
+using SandSort.Game.Story.Plot;
 using SandSort.Game.Story.Util;
 
 namespace SandSort.Game.Modes.Flow;
@@ -23,8 +24,8 @@ public sealed class StoryModuleStart : IStoryStart
     /// <summary>What the story's play buttons run: the level scene.</summary>
     public Action? OnPlayBtnClick { get; private set; }
 
-    /// <summary>Opens the pending plot scene; while the game has no plot player, a pending plot waits in the archive.</summary>
-    public Action? OpenPlotScene { get; set; }
+    /// <summary>Opens the pending plot scene; without one, a pending plot waits in the archive.</summary>
+    public Action? OpenPlotScene { get; set; } = BelviaController.OpenPlotScene;
 
     public void OnLoadingSceneCreated() => AssetRecordController.Init();
 
@@ -46,7 +47,7 @@ public sealed class StoryModuleStart : IStoryStart
 
     public void CheckOnLoad(Action noPlotPending)
     {
-        if (BelviaArchive.PlotScenePassed >= AllPlotConfigs.listAllPlotSceneNameConfig.Count) BelviaArchive.InPlot = false;
+        if (!BelviaController.CheckPlotRemain()) BelviaArchive.InPlot = false;
         if (BelviaArchive.InPlot && OpenPlotScene is { } open)
         {
             open();

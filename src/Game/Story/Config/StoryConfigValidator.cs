@@ -1,4 +1,5 @@
 using SandSort.Game.Story.Assets;
+using SandSort.Game.Story.Plot;
 
 namespace SandSort.Game.Story.Config;
 
@@ -28,10 +29,19 @@ internal static class StoryConfigValidator
             if (!scenes.ContainsKey(name)) Fail(all.Source, $"the play order names the plot scene '{name}', which is not described");
         if (plots is null) return;
         var known = StoryConfigReader.ToTable(plots.plotConfigs, p => p.plotName, plots.Source, "plot");
-        foreach (var plot in known.Values) CheckSprite(plots.Source, $"{plot.plotName}.bg", plot.bg);
+        foreach (var plot in known.Values) CheckPlot(plots.Source, plot);
         foreach (var scene in scenes.Values)
             foreach (var plot in scene.plotNames)
                 if (!known.ContainsKey(plot)) Fail(all.Source, $"plot scene '{scene.plotSceneName}' plays the plot '{plot}', which {plots.Source} does not hold");
+    }
+
+    /// <summary>A dialogue plot's background and portraits are known sprites; an animation plot names a known template.</summary>
+    private static void CheckPlot(string file, PlotConfigStruct plot)
+    {
+        CheckSprite(file, $"{plot.plotName}.bg", plot.bg);
+        foreach (var line in plot.roleDialogConfigs) CheckSprite(file, $"{plot.plotName}.roleIcon", line.roleIcon);
+        if (plot.plotType == PlotType.Animation && !PlotAnimations.Exists(plot.animationTemplate))
+            Fail(file, $"{plot.plotName}.animationTemplate names the animation '{plot.animationTemplate}', which does not exist");
     }
 
     private static void CheckRoleNumbers(AllPlotConfigs all, RoleTasksConfig chapters)

@@ -90,13 +90,13 @@ public static class HomeSceneBuilder
         DiamondCounterView.Create(top.transform, CounterOffset);
     }
 
-    /// <summary>The chapter's name on a ribbon below the top bar.</summary>
+    /// <summary>The chapter's name on a ribbon in the top bar's left corner, clear of the character's head.</summary>
     private static void ChapterBanner(Transform layer)
     {
-        var banner = UiBuild.Element(layer, "ChapterBanner", new Vector2(720, 170), new Vector2(0, -330), anchorY: 1f);
+        var banner = UiBuild.Element(layer, "ChapterBanner", new Vector2(470, 130), new Vector2(-300, -152), anchorY: 1f);
         banner.AddComponent<UIAdapter>();
         UiBuild.Picture(banner, "Panel/Header", Palette.Pink);
-        var title = UiBuild.Label(banner.transform, "Title", "", 58, Color.White, new Vector2(560, 90), new Vector2(0, 16));
+        var title = UiBuild.Label(banner.transform, "Title", "", 46, Color.White, new Vector2(340, 70), new Vector2(0, 12));
         title.outlineColor = Palette.Darken(Palette.Pink, 0.6f);
         title.outlineWidth = 5;
         banner.AddComponent<ChapterTitleController>().title = title;

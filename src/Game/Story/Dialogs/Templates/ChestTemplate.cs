@@ -22,7 +22,7 @@ internal static class ChestTemplate
         var bg = DialogParts.Element("Bg", root.transform, Vector2.Zero, Vector2.Zero);
         bg.Stretch();
         var bgImage = bg.gameObject.AddComponent<Image>();
-        bgImage.color = Palette.Darken(Palette.Purple, 0.18f).WithAlpha(0.82f);
+        bgImage.color = Palette.Darken(Palette.Purple, 0.18f).WithAlpha(0.76f);
         dialog.bg = bgImage;
         var banner = DialogParts.Element("Banner", root.transform, new Vector2(0, 620), new Vector2(820, 200));
         var bannerImage = banner.gameObject.AddComponent<Image>();
@@ -47,8 +47,8 @@ internal static class ChestTemplate
     {
         var holder = DialogParts.Element("Box", root, new Vector2(0, BoxY), new Vector2(10, 10));
         var box = holder.gameObject.AddComponent<ChestBox>();
-        var light = DialogParts.Icon(holder, "Light", "Particle/Ring", Vector2.Zero, 820);
-        light.color = Palette.Gold.WithAlpha(0.7f);
+        var light = DialogParts.Icon(holder, "Light", "Particle/Dot", Vector2.Zero, 900);
+        light.color = Palette.Gold.WithAlpha(0.55f);
         box.light = light;
         box.body = DialogParts.Icon(holder, "Body", "Icon/ChestOpen", Vector2.Zero, 440).transform;
         return box;

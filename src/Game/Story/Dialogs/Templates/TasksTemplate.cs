@@ -13,9 +13,9 @@ namespace SandSort.Game.Story.Dialogs.Templates;
 internal static class TasksTemplate
 {
     private const float CardWidth = 980f;
-    private const float CardHeight = 1320f;
+    private const float CardHeight = 1120f;
     private static readonly Vector2 RowSize = new(880, 330);
-    private static readonly float[] RowY = [120f, -250f];
+    private static readonly float[] RowY = [30f, -330f];
     private static readonly Color RowTint = Color.FromHex("#F3EEFF");
     private static readonly Color BadgeTint = Color.FromHex("#FFD6E8");
 
@@ -48,9 +48,9 @@ internal static class TasksTemplate
 
     private static void Progress(RectTransform card, BelviaDialogTasksController dialog)
     {
-        var label = DialogParts.Label(card, "Subtitle", new Vector2(-60, 470), new Vector2(600, 60), 40, DialogParts.BodyInk);
+        var label = DialogParts.Label(card, "Subtitle", new Vector2(-60, 375), new Vector2(600, 60), 40, DialogParts.BodyInk);
         label.text = BelviaLanguageSystemText("TasksProgress");
-        var back = DialogParts.Element("ProgressBar", card, new Vector2(-60, 390), new Vector2(680, 72));
+        var back = DialogParts.Element("ProgressBar", card, new Vector2(-60, 300), new Vector2(680, 72));
         var backImage = back.gameObject.AddComponent<Image>();
         backImage.sprite = ArtKit.Get("Bar/Back");
         backImage.type = ImageType.Sliced;
@@ -68,8 +68,8 @@ internal static class TasksTemplate
         percent.outlineColor = Palette.Darken(Palette.Pink, 0.6f);
         percent.outlineWidth = 4f;
         dialog.textPercent = percent;
-        DialogParts.Glow(card, new Vector2(350, 400), 240);
-        dialog.chestPosition = DialogParts.Icon(card, "Chest", "Icon/Chest", new Vector2(350, 400), 190).transform;
+        DialogParts.Glow(card, new Vector2(350, 310), 240);
+        dialog.chestPosition = DialogParts.Icon(card, "Chest", "Icon/Chest", new Vector2(350, 310), 190).transform;
     }
 
     private static string BelviaLanguageSystemText(string key) => Localization.BelviaLanguageSystem.GetTranslation(key);
@@ -86,8 +86,7 @@ internal static class TasksTemplate
         item.canvasGroup = row.gameObject.AddComponent<CanvasGroup>();
         var badge = DialogParts.Icon(row, "IconBadge", "Button/Round", new Vector2(-300, 0), 220);
         badge.color = BadgeTint;
-        item.taskIcon = DialogParts.Icon(badge.transform, "TaskIcon", "Icon/Star", new Vector2(0, 6), 140);
-        item.taskIcon.color = Palette.Purple;
+        item.taskIcon = DialogParts.Icon(badge.transform, "TaskIcon", "Icon/Star", new Vector2(0, 6), 150);
         var desc = DialogParts.Label(row, "Desc", new Vector2(-20, 0), new Vector2(340, 220), 54, DialogParts.BodyInk);
         desc.bold = true;
         item.taskDesc = desc;

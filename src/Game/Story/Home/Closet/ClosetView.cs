@@ -20,7 +20,7 @@ public static class ClosetView
     public const int ItemsPerRow = 4;
     public static readonly Color TabOn = Palette.Pink;
     public static readonly Color TabOff = Color.FromHex("#C9BEE8");
-    private static readonly Vector2 AreaCentre = new(0, 300);
+    private static readonly Vector2 AreaCentre = new(0, 420);
 
     /// <summary>Where the i-th of <paramref name="count"/> items sits in its tab's area: rows of four, centred.</summary>
     public static Vector3 SlotPosition(int i, int count)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SandSort.Engine;
+using SandSort.Game.Localization;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Modes.Guidance;
 using SandSort.Game.Story.Archive;
@@ -83,7 +84,7 @@ public sealed class TaskItemController : Component
         AllPlotConfigs.tasksStaticConfigs.TryGetValue(config.taskName, out var description);
         if (description is null) Log.Error($"task list: the task {config.taskName} has no description");
         _ = LoadIcon(description?.taskIconRef, version);
-        if (taskDesc is not null) taskDesc.text = description?.descGlobal ?? config.taskName.ToString();
+        if (taskDesc is not null) taskDesc.text = BelviaLanguageSystem.TranslateOrKeep(description?.descGlobal ?? config.taskName.ToString());
         if (textCostAmount is not null) textCostAmount.text = config.cost.ToString(CultureInfo.InvariantCulture);
         taskBtn?.gameObject.SetActive(!needMark);
         mark?.gameObject.SetActive(false);

@@ -18,11 +18,14 @@ public static class TaskPerformer
     private static readonly HashSet<TaskName> BodyCare = [TaskName.DoShaveArmpits, TaskName.DoShaveLegs, TaskName.DryHair];
     private static readonly HashSet<TaskName> StoryTasks = [TaskName.FirstDate, TaskName.TheCharity, TaskName.GoToSchool];
 
+    /// <summary>How long a task waits for the character who is still being drawn, in real seconds.</summary>
+    public const float CharacterWaitSeconds = 15f;
+
     public static async Task Perform(RoleTask config)
     {
         var task = config.taskName;
         BelviaController.TaskSelectCallback?.Invoke();
-        var role = RoleBaseController.instance;
+        var role = await CurrentCharacter();
         RoleBaseController.SaveRecord(task, 0);
         try
         {
@@ -40,6 +43,21 @@ public static class TaskPerformer
             role?.ZoomOut();
         }
         LogAbout.LogEvent(CustomLog.custom_complete_dressup_step);
+    }
+
+    /// <summary>
+    /// The page's character; a task bought while she is still being drawn waits for her, so that what the
+    /// task does to her (and the guidance marks it sets) is never skipped. Null when the page has none.
+    /// </summary>
+    private static async Task<RoleBaseController?> CurrentCharacter()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (RoleBaseController.instance is null && RoleAreaController.instance is { IsDestroyed: false }
+            && waited.Elapsed.TotalSeconds < CharacterWaitSeconds)
+            await MainThreadContext.Instance.NextFrame();
+        if (RoleBaseController.instance is null && RoleAreaController.instance is not null)
+            Log.Error("the chapter's character did not appear; the task is recorded without playing on her");
+        return RoleBaseController.instance;
     }
 
     /// <summary>The task's own operation, played (not restored); with no character it is done at once.</summary>

@@ -106,4 +106,19 @@ public abstract class FlowTestBase : SdkTestBase
             && !SandSort.Game.Story.Dialogs.BelviaDialogCanvasController.IsBlocking, 5 * 60);
         return SandSort.Game.Story.Dialogs.BelviaDialogCanvasController.DicOpenedDialogs[name.ToString()];
     }
+
+    /// <summary>
+    /// Runs frames until the home page's character, drawn on a worker thread, stands on the page: the fixed
+    /// step runs far ahead of the wall clock the drawing takes.
+    /// </summary>
+    protected static void WaitForCharacter()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (SandSort.Game.Story.Roles.RoleBaseController.instance is null && waited.Elapsed.TotalSeconds < 60)
+        {
+            Thread.Sleep(2);
+            Frames(1);
+        }
+        Assert.NotNull(SandSort.Game.Story.Roles.RoleBaseController.instance);
+    }
 }

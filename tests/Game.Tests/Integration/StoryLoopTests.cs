@@ -29,6 +29,7 @@ public sealed class StoryLoopTests : FlowTestBase
         Frames(30);
         TapUi(GameObject.Find("SkipBtn")!);
         RunUntilSettledIn(Scenes.Home);
+        WaitForCharacter();
         Assert.Equal(1, BelviaArchive.PlotScenePassed);
 
         TapGuided(GuidanceSteps.Step_1);
@@ -49,6 +50,7 @@ public sealed class StoryLoopTests : FlowTestBase
         Assert.True(GuidanceArchive.GetGuidanceStatus(GuidanceSteps.Step_3));
         TapUi(obtained.transform.Find("Card/HomeBtn")!.gameObject);
         RunUntilSettledIn(Scenes.Home);
+        WaitForCharacter();
         RunUntil(() => DiamondsAmountController.instance!.textDiamondsAmount!.text == "1", 4 * 60);
 
         TapGuided(GuidanceSteps.Step_4);

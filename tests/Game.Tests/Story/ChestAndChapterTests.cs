@@ -130,6 +130,22 @@ public sealed class ChestAndChapterTests : HomeStoryTestBase
         Assert.Contains(Lines, l => l.line == "没有剧情了，敬请期待");
     }
 
+    [Fact]
+    public void A_chapter_without_a_task_list_says_more_is_coming_instead_of_a_stuck_list()
+    {
+        StoryChapters.Install(EndsWithReveal);
+        BelviaArchive.ChapterCompleted = -3;
+        OpenHome();
+
+        TapUi(Page.taskBtn!.gameObject);
+        Frames(30);
+
+        Assert.Equal("More stories are coming soon!", Toast.Instance!.Content);
+        Assert.False(IsShown(BelviaDialogsName.BelviaDialogTasks));
+        Assert.False(BelviaDialogCanvasController.IsBlocking);
+        Assert.Contains(Errors, e => e.Contains("chapter -3 has no task list"));
+    }
+
     /// <summary>Counts the plot scene's loads from now on (the fixture's plots are not written, so the scene goes home at once).</summary>
     private static Func<int> PlotLoads()
     {

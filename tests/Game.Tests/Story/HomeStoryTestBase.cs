@@ -16,10 +16,12 @@ public abstract class HomeStoryTestBase : FlowTestBase
 {
     protected HomeStoryTestBase() => BelviaLanguageSystem.Initialize(Resources.LoadText(BelviaLanguageSystem.GlobalTableResource));
 
+    /// <summary>Opens the home page and runs until the chapter's character, drawn on a worker, stands on it.</summary>
     protected static void OpenHome()
     {
         Open(Scenes.Home);
         Frames(HomePageController.StartButtonDelayFrames + 2);
+        WaitForCharacter();
     }
 
     protected static HomePageController Page => GameObject.Find(HomeSceneBuilder.CanvasName)!.GetComponentInChildren<HomePageController>()!;

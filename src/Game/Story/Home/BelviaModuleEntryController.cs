@@ -48,6 +48,11 @@ public sealed class BelviaModuleEntryController : Component
     public static bool Initialize()
     {
         if (!StoryConfigLoader.TryInitialize()) return false;
+        if (BelviaArchive.ChapterCompleted < 0)
+        {
+            Log.Error($"story archive: the completed-chapter count {BelviaArchive.ChapterCompleted} is damaged; the story resumes at the first chapter");
+            BelviaArchive.ChapterCompleted = 0;
+        }
         if (BelviaArchive.ChapterCompleted < AllPlotConfigs.ChapterCount) BelviaArchive.NoMorePlot = false;
         RolesTemplateLoader.Initialize();
         return true;

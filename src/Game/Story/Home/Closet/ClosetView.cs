@@ -14,13 +14,13 @@ namespace SandSort.Game.Story.Home.Closet;
 public static class ClosetView
 {
     public const string ObjectName = "Closet";
-    public const float SheetHeight = 860f;
+    public const float SheetHeight = 640f;
     public const float ItemSize = 210f;
     public const float ItemSpacing = 250f;
     public const int ItemsPerRow = 4;
     public static readonly Color TabOn = Palette.Pink;
     public static readonly Color TabOff = Color.FromHex("#C9BEE8");
-    private static readonly Vector2 AreaCentre = new(0, 420);
+    private static readonly Vector2 AreaCentre = new(0, 290);
 
     /// <summary>Where the i-th of <paramref name="count"/> items sits in its tab's area: rows of four, centred.</summary>
     public static Vector3 SlotPosition(int i, int count)

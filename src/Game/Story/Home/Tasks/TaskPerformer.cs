@@ -25,16 +25,20 @@ public static class TaskPerformer
     {
         var task = config.taskName;
         BelviaController.TaskSelectCallback?.Invoke();
-        var role = await CurrentCharacter();
         RoleBaseController.SaveRecord(task, 0);
+        RoleBaseController? role = null;
         try
         {
-            if (ZoomedWashes.Contains(task)) await Zoomed(role, task, withEffect: false);
-            else if (ZoomedCare.Contains(task)) await Zoomed(role, task, withEffect: true);
-            else if (BodyCare.Contains(task)) await Unzoomed(role, task);
-            else if (task == TaskName.Reveal) await RoleAreaController.ShowReveal();
+            if (task == TaskName.Reveal) await RoleAreaController.ShowReveal();
             else if (StoryTasks.Contains(task)) EndChapter();
-            else OpenOptions(config);
+            else
+            {
+                role = await CurrentCharacter();
+                if (ZoomedWashes.Contains(task)) await Zoomed(role, task, withEffect: false);
+                else if (ZoomedCare.Contains(task)) await Zoomed(role, task, withEffect: true);
+                else if (BodyCare.Contains(task)) await Unzoomed(role, task);
+                else OpenOptions(config);
+            }
         }
         catch (Exception e)
         {

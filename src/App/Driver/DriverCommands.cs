@@ -40,7 +40,15 @@ public sealed class DriverCommands
 
     public DriverStep Start(string line)
     {
-        var parts = Split(line);
+        string[] parts;
+        try
+        {
+            parts = Split(line);
+        }
+        catch (FormatException e)
+        {
+            return DriverStep.Done(DriverAnswer.Fail("", e.Message));
+        }
         if (parts.Length == 0) return DriverStep.Done(DriverAnswer.Fail("", "empty command"));
         if (!_table.TryGetValue(parts[0], out var handler))
             return DriverStep.Done(DriverAnswer.Fail(parts[0], $"unknown command '{parts[0]}'"));

@@ -29,13 +29,14 @@ public class DriverProtocolTests : IDisposable
     [Fact]
     public void Every_command_gets_one_json_answer_and_bad_ones_do_not_stop_the_run()
     {
-        var answers = RunScript("scene", "# a comment", "", "nonsense", "wait -1", "frames 2", "find NoSuchThing", "tapxy 1 2", "prefs", "shot x.png", "quit", "scene");
+        var answers = RunScript("scene", "# a comment", "", "nonsense", "tap \"unterminated", "wait -1", "frames 2", "find NoSuchThing", "tapxy 1 2", "prefs", "shot x.png", "quit", "scene");
 
-        Assert.Equal(new[] { "scene", "nonsense", "wait", "frames", "find", "tapxy", "prefs", "shot", "quit" },
+        Assert.Equal(new[] { "scene", "nonsense", "", "wait", "frames", "find", "tapxy", "prefs", "shot", "quit" },
             answers.Select(a => (string)a["command"]!).ToArray());
-        Assert.Equal(new[] { true, false, false, true, false, true, true, false, true },
+        Assert.Equal(new[] { true, false, false, false, true, false, true, true, false, true },
             answers.Select(a => (bool)a["ok"]!).ToArray());
-        Assert.Contains("window mode", (string)answers[7]["error"]!);
+        Assert.Contains("window mode", (string)answers[8]["error"]!);
+        Assert.Contains("unterminated", (string)answers[2]["error"]!);
     }
 
     [Fact]

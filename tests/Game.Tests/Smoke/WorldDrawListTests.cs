@@ -176,6 +176,19 @@ public sealed class WorldDrawListTests : IDisposable
 
     private static (int[] slots, bool outside) Decoded(MaskTable table, MaskClip clip) => MaskTable.Decode(table.CodeFor(clip));
 
+    [Fact]
+    public void Renderers_inside_a_canvas_are_left_to_the_interface()
+    {
+        var world = Sprite("world", 0);
+        var canvas = GameObject.CreateUi("Canvas");
+        canvas.AddComponent<Canvas>();
+        Sprite("inCanvas", 0, parent: canvas.transform);
+        var rig = new GameObject("rig", canvas.transform).AddComponent<SkeletonRig>();
+        rig.Initialize(new RigData("r", "slot"));
+
+        Assert.Equal([world], Collect().Renderers);
+    }
+
     private static WorldDrawList Collect()
     {
         var list = new WorldDrawList();

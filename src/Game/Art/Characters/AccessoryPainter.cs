@@ -19,7 +19,7 @@ public static class AccessoryPainter
         };
         if (style.Kind != AccessoryKinds.Clutch)
             f.Outline(f.Ellipse(x, 990, 44, 50).And(f.Above(1000)), 9, FigureLayer.Darken(style.Main, 0.7f));
-        f.Shaded(bag, style.Main, 960, 1160, 0.2f, 0.72f);
+        f.Inked(bag, style.Main, 960, 1160, 0.2f, 0.72f);
         f.InnerShade(bag, FigureLayer.Darken(style.Main, 0.6f).WithAlpha(0.5f), 8);
         f.Fill(f.Circle(x, style.Kind == AccessoryKinds.Clutch ? 1006 : 1040, 10), style.Accent);
         return f;

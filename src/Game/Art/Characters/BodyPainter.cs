@@ -14,11 +14,11 @@ public static class BodyPainter
         var shade = FigureLayer.Darken(skin, 0.86f);
         foreach (var side in Sides)
         {
-            f.Shaded(Leg(f, side), skin, HipY, FootY, 0.05f, 0.9f);
-            f.Shaded(Arm(f, side), skin, ShoulderY, HandY, 0.08f, 0.88f);
-            f.Shaded(f.Ellipse(Side(side, WristDx + 2), HandY, 27, 36), skin, WristY, HandY + 40);
+            f.Inked(Leg(f, side), skin, HipY, FootY, 0.05f, 0.9f);
+            f.Inked(Arm(f, side), skin, ShoulderY, HandY, 0.08f, 0.88f);
+            f.Inked(f.Ellipse(Side(side, WristDx + 2), HandY, 31, 40), skin, WristY, HandY + 40);
         }
-        f.Shaded(Torso(f), skin, ShoulderY, HipY, 0.08f, 0.9f);
+        f.Inked(Torso(f), skin, ShoulderY, HipY, 0.08f, 0.9f);
         f.Fill(f.Ellipse(Mid, 760, 5, 8), shade);
         f.Shaded(f.Capsule(Mid, NeckTop, Mid, ShoulderY, 36), FigureLayer.Darken(skin, 0.94f), NeckTop, ShoulderY);
         f.Soft(f.Ellipse(Mid, NeckTop + 30, 60, 22), new Color(0, 0, 0, 0.12f), 18);
@@ -26,10 +26,11 @@ public static class BodyPainter
         {
             var ear = f.Ellipse(Side(side, 124), EyeY + 6, 22, 34);
             f.Fill(ear, skin);
+            f.Outline(ear, FigureLayer.InkWidth, FigureLayer.Darken(skin, 0.55f).WithAlpha(0.7f));
             f.Fill(f.Ellipse(Side(side, 126), EyeY + 8, 10, 18), shade);
         }
         var head = Head(f);
-        f.Shaded(head, skin, HeadY - HeadRy, HeadY + HeadRy, 0.14f, 0.93f);
+        f.Inked(head, skin, HeadY - HeadRy, HeadY + HeadRy, 0.14f, 0.93f);
         f.InnerShade(head, FigureLayer.Darken(skin, 0.8f).WithAlpha(0.35f), 14);
         f.Fill(f.Tapered(Mid + 2, 326, Mid - 6, 350, 5, 8), shade.WithAlpha(0.55f));
         f.Fill(f.Ellipse(Mid - 5, 352, 11, 5), shade.WithAlpha(0.45f));
@@ -46,12 +47,12 @@ public static class BodyPainter
             f.Capsule(Side(-1, ShoulderDx - 24), ShoulderY + 8, Side(1, ShoulderDx - 24), ShoulderY + 8, 34));
 
     public static IShape Arm(FigureLayer f, int side) => Sdf.Union(
-        f.Tapered(Side(side, ShoulderDx - 20), ShoulderY + 10, Side(side, ElbowDx), ElbowY, 40, 30),
-        f.Tapered(Side(side, ElbowDx), ElbowY, Side(side, WristDx), WristY, 30, 22));
+        f.Tapered(Side(side, ShoulderDx - 20), ShoulderY + 10, Side(side, ElbowDx), ElbowY, 46, 34),
+        f.Tapered(Side(side, ElbowDx), ElbowY, Side(side, WristDx), WristY, 34, 25));
 
     public static IShape Leg(FigureLayer f, int side) => Sdf.Union(
-        f.Tapered(Side(side, LegDx + 8), HipY, Side(side, LegDx + 2), KneeY, 62, 38),
-        f.Tapered(Side(side, LegDx + 2), KneeY, Side(side, LegDx - 4), AnkleY, 38, 22));
+        f.Tapered(Side(side, LegDx + 8), HipY, Side(side, LegDx + 2), KneeY, 70, 46),
+        f.Tapered(Side(side, LegDx + 2), KneeY, Side(side, LegDx - 4), AnkleY, 46, 26));
 
     private static void Freckles(FigureLayer f, Color skin)
     {

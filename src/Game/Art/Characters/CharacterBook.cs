@@ -166,7 +166,9 @@ public static class CharacterBook
         {
             if (_latest is { } latest && latest.role == design.RoleNumber) return latest.data;
         }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var data = CharacterRigBuilder.Build(design);
+        Log.Info($"character of role {design.RoleNumber}: {PictureBytes(data) / (1024f * 1024f):0.0} MiB of pictures, drawn in {clock.ElapsedMilliseconds} ms");
         lock (Gate)
         {
             if (_latest is { } raced && raced.role == design.RoleNumber) return raced.data;
@@ -179,4 +181,8 @@ public static class CharacterBook
     public static Task Prepare(CharacterDesign design) => Task.Run(() => Rig(design));
 
     private static Color Hex(string hex) => Color.FromHex(hex);
+
+    private static long PictureBytes(RigData data) =>
+        data.Skins.Values.SelectMany(s => s.Attachments.Values).OfType<RigAttachment>().Select(a => a.sprite.texture).Distinct()
+            .Sum(t => (long)t.Width * t.Height * 4);
 }

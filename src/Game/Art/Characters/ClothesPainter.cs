@@ -13,14 +13,14 @@ public static class ClothesPainter
         var longSleeves = style.Kind is OutfitKinds.Hoodie or OutfitKinds.Blouse or OutfitKinds.Sweater or OutfitKinds.Blazer or OutfitKinds.Pyjama;
         var hem = style.Kind switch { OutfitKinds.Hoodie or OutfitKinds.Sweater => 930f, OutfitKinds.Tank => 850f, OutfitKinds.Blazer => 940f, _ => 890f };
         var body = Sdf.SmoothUnion(14,
-            f.Polygon(Mid - ShoulderDx - 6, ShoulderY - 14, Mid + ShoulderDx + 6, ShoulderY - 14, Mid + WaistDx + 14, WaistY, Mid + HipDx + 8, hem, Mid - HipDx - 8, hem, Mid - WaistDx - 14, WaistY),
+            f.Polygon(Mid - ShoulderDx - 6, ShoulderY - 14, Mid + ShoulderDx + 6, ShoulderY - 14, Mid + WaistDx + 24, WaistY, Mid + HipDx + 16, hem, Mid - HipDx - 16, hem, Mid - WaistDx - 24, WaistY),
             f.Capsule(Side(-1, ShoulderDx - 26), ShoulderY + 6, Side(1, ShoulderDx - 26), ShoulderY + 6, 40));
         var parts = new List<IShape> { body };
         if (style.Kind != OutfitKinds.Tank)
             foreach (var side in Sides)
                 parts.Add(longSleeves
-                    ? Sdf.Union(f.Tapered(Side(side, ShoulderDx - 20), ShoulderY + 10, Side(side, ElbowDx + 2), ElbowY, 48, 38), f.Tapered(Side(side, ElbowDx + 2), ElbowY, Side(side, WristDx), WristY - 14, 38, 32))
-                    : f.Tapered(Side(side, ShoulderDx - 20), ShoulderY + 10, Side(side, ElbowDx - 10), 640, 50, 40));
+                    ? Sdf.Union(f.Tapered(Side(side, ShoulderDx - 20), ShoulderY + 10, Side(side, ElbowDx + 2), ElbowY, 54, 42), f.Tapered(Side(side, ElbowDx + 2), ElbowY, Side(side, WristDx), WristY - 14, 42, 35))
+                    : f.Tapered(Side(side, ShoulderDx - 20), ShoulderY + 10, Side(side, ElbowDx - 10), 640, 56, 46));
         var shape = Sdf.Union(parts.ToArray());
         var neck = style.Kind switch
         {
@@ -30,7 +30,7 @@ public static class ClothesPainter
         };
         shape = shape.Minus(neck);
         if (style.Kind == OutfitKinds.Tank) shape = shape.Minus(Sdf.Union(f.Ellipse(Mid - ShoulderDx, ShoulderY + 20, 34, 70), f.Ellipse(Mid + ShoulderDx, ShoulderY + 20, 34, 70)));
-        f.Shaded(shape, style.Main, ShoulderY, hem, 0.12f, 0.8f);
+        f.Inked(shape, style.Main, ShoulderY, hem, 0.12f, 0.8f);
         f.InnerShade(shape, FigureLayer.Darken(style.Main, 0.7f).WithAlpha(0.45f), 9);
         Details(f, style, hem);
         return f;
@@ -81,12 +81,12 @@ public static class ClothesPainter
         IShape shape = style.Kind switch
         {
             OutfitKinds.Skirt => f.Polygon(Mid - HipDx - 6, waist, Mid + HipDx + 6, waist, Mid + 170, 1250, Mid - 170, 1250),
-            OutfitKinds.Shorts => Sdf.Union(f.RoundRect(Mid, 920, 240, 130, 40), Legs(f, 1090, 72)),
-            OutfitKinds.Trousers => Sdf.Union(f.RoundRect(Mid, 920, 240, 130, 40), Flares(f)),
-            OutfitKinds.Jeans or OutfitKinds.Sweatpants => Sdf.Union(f.RoundRect(Mid, 920, 240, 130, 40), Legs(f, AnkleY - 10, 60)),
+            OutfitKinds.Shorts => Sdf.Union(f.RoundRect(Mid, 915, 256, 140, 40), Legs(f, 1090, 80)),
+            OutfitKinds.Trousers => Sdf.Union(f.RoundRect(Mid, 915, 256, 140, 40), Flares(f)),
+            OutfitKinds.Jeans or OutfitKinds.Sweatpants => Sdf.Union(f.RoundRect(Mid, 915, 256, 140, 40), Legs(f, AnkleY - 10, 68)),
             _ => throw new ArgumentException($"unknown bottom '{style.Kind}'"),
         };
-        f.Shaded(shape, style.Main, waist, AnkleY, 0.1f, 0.78f);
+        f.Inked(shape, style.Main, waist, AnkleY, 0.1f, 0.78f);
         f.InnerShade(shape, FigureLayer.Darken(style.Main, 0.68f).WithAlpha(0.5f), 9);
         f.Fill(f.RoundRect(Mid, waist + 10, 2 * HipDx + 8, 22, 10), style.Accent);
         if (style.Kind == OutfitKinds.Jeans)
@@ -116,9 +116,9 @@ public static class ClothesPainter
         var hem = style.Kind switch { OutfitKinds.Gown => 1740f, OutfitKinds.Cocktail => 1180f, _ => 1290f };
         var flare = style.Kind switch { OutfitKinds.Gown => 210f, OutfitKinds.Cocktail => 150f, _ => 180f };
         var bodice = f.Polygon(Mid - 96, 560, Mid + 96, 560, Mid + WaistDx + 6, WaistY, Mid - WaistDx - 6, WaistY);
-        var skirt = f.Polygon(Mid - WaistDx - 6, WaistY - 4, Mid + WaistDx + 6, WaistY - 4, Mid + flare, hem, Mid - flare, hem);
+        var skirt = f.Polygon(Mid - WaistDx - 6, WaistY - 4, Mid + WaistDx + 6, WaistY - 4, Mid + HipDx + 14, HipY + 30, Mid + flare, hem, Mid - flare, hem, Mid - HipDx - 14, HipY + 30);
         var dress = Sdf.SmoothUnion(10, bodice, skirt, f.Ellipse(Mid - 46, 570, 54, 34), f.Ellipse(Mid + 46, 570, 54, 34));
-        f.Shaded(dress, style.Main, 540, hem, 0.16f, 0.75f);
+        f.Inked(dress, style.Main, 540, hem, 0.16f, 0.75f);
         f.InnerShade(dress, FigureLayer.Darken(style.Main, 0.65f).WithAlpha(0.45f), 10);
         foreach (var side in Sides) f.Fill(f.Capsule(Side(side, 70), 560, Side(side, 90), ShoulderY - 6, 7), style.Main);
         f.Fill(f.RoundRect(Mid, WaistY, 2 * WaistDx + 14, 26, 12), style.Accent);
@@ -141,7 +141,7 @@ public static class ClothesPainter
                 f.Polygon(Mid - HipDx - 4, 870, Mid + HipDx + 4, 870, Mid + 40, 975, Mid - 40, 975))
             : Sdf.SmoothUnion(10, f.Polygon(Mid - 92, 580, Mid + 92, 580, Mid + WaistDx + 6, WaistY, Mid + HipDx + 4, 880, Mid + 40, 975, Mid - 40, 975, Mid - HipDx - 4, 880, Mid - WaistDx - 6, WaistY),
                 f.Ellipse(Mid - 44, 600, 50, 34), f.Ellipse(Mid + 44, 600, 50, 34));
-        f.Shaded(shape, style.Main, 570, 980, 0.16f, 0.78f);
+        f.Inked(shape, style.Main, 570, 980, 0.16f, 0.78f);
         f.InnerShade(shape, FigureLayer.Darken(style.Main, 0.65f).WithAlpha(0.45f), 8);
         foreach (var side in Sides) f.Fill(f.Capsule(Side(side, 50), 590, Side(side, 86), ShoulderY - 6, 5), style.Main);
         for (var i = 0; i < 5; i++) f.Fill(f.Circle(Mid - 60 + i * 30, style.Kind == OutfitKinds.Bikini ? 890 : 720, 6), style.Accent);
@@ -150,22 +150,22 @@ public static class ClothesPainter
 
     public static FigureLayer Shoes(PartStyle style)
     {
-        var f = new FigureLayer(170, 1560, 300, 220);
+        var f = new FigureLayer(150, 1540, 340, 250);
         foreach (var side in Sides)
         {
             var x = Side(side, LegDx - 4);
             var toe = x + side * 26;
             IShape shoe = style.Kind switch
             {
-                OutfitKinds.Boots => Sdf.Union(f.RoundRect(x, 1640, 60, 140, 24), f.Ellipse(toe, FootY, 50, 24)),
-                OutfitKinds.Heels => Sdf.Union(f.Ellipse(toe, FootY - 4, 44, 18), f.Tapered(x - side * 20, FootY, x - side * 22, FootY + 34, 8, 4)),
-                OutfitKinds.Sandals => Sdf.Union(f.RoundRect(toe, FootY + 14, 96, 14, 7), f.Capsule(x - 16, FootY - 10, x + 30 * side, FootY - 4, 6), f.Capsule(x, AnkleY - 6, x, FootY, 5)),
-                OutfitKinds.Slippers => Sdf.Union(f.Ellipse(toe, FootY + 2, 56, 28), f.Circle(toe + side * 18, FootY - 16, 18)),
-                OutfitKinds.Sneakers => Sdf.Union(f.Ellipse(toe, FootY, 54, 28), f.RoundRect(x, FootY - 24, 56, 40, 14)),
-                OutfitKinds.Flats => f.Ellipse(toe, FootY + 2, 48, 19),
+                OutfitKinds.Boots => Sdf.Union(f.RoundRect(x, 1630, 72, 160, 28), f.Ellipse(toe, FootY, 60, 29)),
+                OutfitKinds.Heels => Sdf.Union(f.Ellipse(toe, FootY - 4, 54, 22), f.Tapered(x - side * 24, FootY, x - side * 26, FootY + 40, 9, 5)),
+                OutfitKinds.Sandals => Sdf.Union(f.RoundRect(toe, FootY + 16, 116, 16, 8), f.Capsule(x - 16, FootY - 10, x + 30 * side, FootY - 4, 6), f.Capsule(x, AnkleY - 6, x, FootY, 5)),
+                OutfitKinds.Slippers => Sdf.Union(f.Ellipse(toe, FootY + 2, 66, 32), f.Circle(toe + side * 20, FootY - 18, 21)),
+                OutfitKinds.Sneakers => Sdf.Union(f.Ellipse(toe, FootY, 64, 32), f.RoundRect(x, FootY - 26, 66, 46, 16)),
+                OutfitKinds.Flats => f.Ellipse(toe, FootY + 2, 58, 23),
                 _ => throw new ArgumentException($"unknown shoes '{style.Kind}'"),
             };
-            f.Shaded(shoe, style.Main, 1600, FootY + 30, 0.2f, 0.7f);
+            f.Inked(shoe, style.Main, 1600, FootY + 30, 0.2f, 0.7f);
             f.InnerShade(shoe, FigureLayer.Darken(style.Main, 0.6f).WithAlpha(0.5f), 6);
             if (style.Kind == OutfitKinds.Sneakers) f.Fill(f.RoundRect(toe, FootY + 22, 110, 10, 5), style.Accent);
             if (style.Kind is OutfitKinds.Heels or OutfitKinds.Flats) f.Fill(f.Circle(toe + side * 10, FootY - 10, 7), style.Accent);

@@ -74,6 +74,15 @@ public sealed class FigureLayer
     public void Shaded(IShape shape, Color colour, float top, float bottom, float light = 0.12f, float dark = 0.82f) =>
         Surface.Fill(shape, LinearGradient.Vertical(Y(top), Y(bottom), new GradientStops(Lighten(colour, light), colour, Darken(colour, dark))));
 
+    /// <summary>A shaded shape with a soft ink line round it, so that it reads at phone size.</summary>
+    public void Inked(IShape shape, Color colour, float top, float bottom, float light = 0.12f, float dark = 0.82f)
+    {
+        Shaded(shape, colour, top, bottom, light, dark);
+        Outline(shape, InkWidth, Darken(colour, 0.55f).WithAlpha(0.7f));
+    }
+
+    public const float InkWidth = 4f;
+
     public void Outline(IShape shape, float width, Color colour) => Surface.Stroke(shape, L(width), colour);
 
     public void Soft(IShape shape, Color colour, float blur) => Surface.Shadow(shape, colour, L(blur));

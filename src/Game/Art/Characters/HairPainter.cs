@@ -39,7 +39,7 @@ public static class HairPainter
         var crown = f.Ellipse(Mid, 215, 138, 118).And(f.Above(265));
         IShape shape = style.Kind switch
         {
-            HairKinds.Messy => Sdf.Union(crown, Fringe(f, 6, 60, jagged: true), Tufts(f, 130, 130, 7, 30)),
+            HairKinds.Messy => Sdf.Union(crown, Fringe(f, 6, 60, jagged: true), Tufts(f, 205, 128, 7, 22)),
             HairKinds.Greasy => Sdf.Union(crown, Strands(f, 8, 330)),
             HairKinds.Bob => Sdf.Union(crown, f.RoundRect(Mid, 222, 270, 56, 20), SideLocks(f, 400, 36)),
             HairKinds.Long or HairKinds.Wavy or HairKinds.Fluffy => Sdf.Union(crown, SidePart(f), SideLocks(f, 470, 34)),
@@ -59,9 +59,22 @@ public static class HairPainter
     private static void Paint(FigureLayer f, IShape shape, PartStyle style, float top, float bottom)
     {
         var colour = style.Kind == HairKinds.Wet ? FigureLayer.Darken(style.Main, 0.7f) : style.Main;
-        f.Shaded(shape, colour, top, bottom, 0.18f, 0.72f);
+        f.Inked(shape, colour, top, bottom, 0.18f, 0.72f);
         f.InnerShade(shape, FigureLayer.Darken(colour, 0.6f).WithAlpha(0.5f), 10);
+        Strands(f, shape, colour, top, bottom);
         if (style.Kind == HairKinds.Greasy) f.FillClipped(f.Ellipse(Mid, 200, 120, 60), shape, Color.FromHex("#C9C27A").WithAlpha(0.25f));
+    }
+
+    /// <summary>A few darker locks drawn inside the hair for texture.</summary>
+    private static void Strands(FigureLayer f, IShape shape, Color colour, float top, float bottom)
+    {
+        var ink = FigureLayer.Darken(colour, 0.72f).WithAlpha(0.32f);
+        for (var i = 0; i < 7; i++)
+        {
+            var x = Mid - 120 + i * 40;
+            var lock_ = f.Tapered(x, top + 70 + (i % 2) * 40, x + (x < Mid ? -22 : 22), MathF.Min(bottom, top + 240 + (i % 3) * 110), 2.5f, 0.8f);
+            f.FillClipped(lock_, shape, ink);
+        }
     }
 
     private static void Shine(FigureLayer f, PartStyle style)
@@ -114,7 +127,7 @@ public static class HairPainter
             var x0 = Mid + MathF.Cos(a) * spread;
             var y0 = y + MathF.Sin(a) * spread * 0.6f;
             var bend = i % 2 == 0 ? 1f : -0.6f;
-            parts.Add(f.Tapered(x0, y0, x0 + MathF.Cos(a + bend * 0.4f) * length, y0 + MathF.Sin(a + bend * 0.4f) * length, 12, 2));
+            parts.Add(f.Tapered(x0, y0, x0 + MathF.Cos(a + bend * 0.6f) * length, y0 + MathF.Sin(a + bend * 0.6f) * length, 9, 2));
         }
         return Sdf.Union(parts.ToArray());
     }

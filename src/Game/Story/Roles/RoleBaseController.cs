@@ -271,16 +271,10 @@ public class RoleBaseController : Component
     }
 
     /// <summary>Writes the task's record with this option, not marked.</summary>
-    public static void SaveRecord(TaskName task, int selection) =>
-        BelviaArchive.SetTaskCompleted(AllPlotConfigs.RoleChapterNumber, new TaskCompleted(task, selection, false));
+    public void SaveRecord(TaskName task, int selection) => RoleRecords.Save(task, selection);
 
     /// <summary>The option stored for the task in the current chapter, or −1.</summary>
-    public static int GetRecord(TaskName task)
-    {
-        foreach (var record in BelviaArchive.GetTaskCompleted(AllPlotConfigs.RoleChapterNumber))
-            if (record.taskName == task) return record.selection;
-        return -1;
-    }
+    public int GetRecord(TaskName task) => RoleRecords.Get(task);
 
     private async void OnOptionPicked(TaskName task, int selection)
     {

@@ -1,5 +1,7 @@
 using SandSort.Engine;
 using SandSort.Game.Art.Characters;
+using SandSort.Game.Story.Archive;
+using SandSort.Game.Story.Config;
 
 namespace SandSort.Game.Story.Roles;
 
@@ -18,6 +20,15 @@ public static class RoleTemplates
         var key = KeyOf(roleNumber);
         if (AssetLoader.Exists(key)) return;
         AssetLoader.Register(key, () => Create(roleNumber));
+    }
+
+    /// <summary>Starts drawing the current chapter's character on a worker, so that her area finds her ready.</summary>
+    public static void PrepareCurrent()
+    {
+        var chapters = AllPlotConfigs.ChapterCount;
+        if (chapters == 0) return;
+        var role = Math.Clamp(BelviaArchive.ChapterCompleted, 0, chapters - 1);
+        _ = CharacterBook.Prepare(CharacterBook.Get(CharacterBook.Has(role) ? role : 0));
     }
 
     /// <summary>The template of a role number; an unknown role number falls back to the first chapter's character.</summary>

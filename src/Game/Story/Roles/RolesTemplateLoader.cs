@@ -25,6 +25,7 @@ public static class RolesTemplateLoader
             RoleTemplates.EnsureRegistered(roleNumber);
             Pending[roleNumber] = AssetLoader.LoadAsync<Template>(RoleTemplates.KeyOf(roleNumber));
         }
+        RoleTemplates.PrepareCurrent();
     }
 
     /// <summary>The current chapter's template; after the last chapter, the last chapter's.</summary>

@@ -55,18 +55,18 @@ public static class RolePlayground
     {
         if (task.taskName == TaskName.Reveal)
         {
-            RoleBaseController.SaveRecord(task.taskName, 0);
+            RoleRecords.Save(task.taskName, 0);
             await RoleAreaController.ShowReveal();
             return;
         }
         BelviaArchive.SelectTask(task.taskName);
         if (task.skinsIconRef.Count > 0)
         {
-            if (RoleBaseController.GetRecord(task.taskName) < 0) RoleBaseController.SaveRecord(task.taskName, 0);
-            await area.ShowSelections(task, closet: RoleBaseController.GetRecord(task.taskName) >= 0 && BelviaArchive.GetTaskCompleted(AllPlotConfigs.RoleChapterNumber).Exists(r => r.taskName == task.taskName && r.marked));
+            if (RoleRecords.Get(task.taskName) < 0) RoleRecords.Save(task.taskName, 0);
+            await area.ShowSelections(task, closet: RoleRecords.Get(task.taskName) >= 0 && BelviaArchive.GetTaskCompleted(AllPlotConfigs.RoleChapterNumber).Exists(r => r.taskName == task.taskName && r.marked));
             return;
         }
-        RoleBaseController.SaveRecord(task.taskName, 0);
+        RoleRecords.Save(task.taskName, 0);
         if (RoleBaseController.instance is { } role) await role.HandleSelection(task.taskName, 0, noAnimation: false, wink: true);
     }
 }

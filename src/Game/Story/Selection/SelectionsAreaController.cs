@@ -73,7 +73,7 @@ public sealed class SelectionsAreaController : Component
         closeBtn?.SetActive(closet);
         for (var i = 0; i < selectionControllers.Count; i++)
             selectionControllers[i].InitSelection(i, await LoadIcon(roleTask, i), roleTask);
-        oldSelection = RoleBaseController.GetRecord(taskName);
+        oldSelection = RoleBaseController.instance?.GetRecord(taskName) ?? RoleRecords.Get(taskName);
         oldMarked = GetMarked();
         if (closet && oldSelection >= 0) PickSlot(oldSelection);
         if (AllPlotConfigs.tasksStaticConfigs.TryGetValue(taskName, out var description) && description.taskType == TaskType.MakeUp)
@@ -112,6 +112,7 @@ public sealed class SelectionsAreaController : Component
         selected = true;
         taskName = pickedTask;
         selection = index;
+        foreach (var slot in selectionControllers) slot.ShowPick(pickedTask, index); // slots of a hidden area are not listening yet
         getBtn?.SetActive(true);
         if (GuidanceArchive.GetGuidanceStatus(GuidanceSteps.Step_6)) return;
         getGuideShow = true;
@@ -169,12 +170,7 @@ public sealed class SelectionsAreaController : Component
     }
 
     /// <summary>Whether the task's record in the current chapter has played its check mark.</summary>
-    public bool GetMarked()
-    {
-        foreach (var record in BelviaArchive.GetTaskCompleted(AllPlotConfigs.RoleChapterNumber))
-            if (record.taskName == taskName) return record.marked;
-        return false;
-    }
+    public bool GetMarked() => RoleRecords.Marked(taskName);
 
     /// <summary>Rewrites the task's record with the check-mark flag it had when the area opened.</summary>
     public void SetMarked()

@@ -56,7 +56,8 @@ public sealed class SingleSelectionController : Component
 
     public void OnSelectionClick() => OnSelected?.Invoke(taskName, selectionIndex);
 
-    private void ShowPick(TaskName task, int index)
+    /// <summary>Shows the mark when <paramref name="index"/> is this slot's option, hides it otherwise.</summary>
+    public void ShowPick(TaskName task, int index)
     {
         if (index != selectionIndex) SetStatus(false);
         else if (!selected) SetStatus(true);

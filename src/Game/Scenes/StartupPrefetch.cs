@@ -1,14 +1,17 @@
 using SandSort.Engine;
 using SandSort.Game.Art;
 using SandSort.Game.Modes.Flow;
+using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Config;
+using SandSort.Game.Story.Plot;
 
 namespace SandSort.Game.SceneBuilders;
 
 /// <summary>
 /// What the first frames need, made on worker threads as soon as the game starts: the loading screen's and
 /// the home page's pictures, the scene-change cover, and a first read of the story's configuration (which
-/// readies the JSON reader, so the start-up sequence's own read is quick). Started once per process.
+/// readies the JSON reader, so the start-up sequence's own read is quick) with the pictures of the plot scene
+/// the start-up will open, when one is due. Started once per process.
 /// </summary>
 public static class StartupPrefetch
 {
@@ -17,21 +20,34 @@ public static class StartupPrefetch
 
     private static Task? _started;
 
-    public static Task Start() => _started ??= Task.WhenAll(
-        Task.Run(CutSceneArt.Prefetch),
-        ArtKit.Prefetch(LoadingSprites.Where(ArtKit.Contains)),
-        Task.Run(() => HomeArt.FilledTube(LoadingSceneBuilder.TubeLayers)),
-        HomeSceneBuilder.PrefetchArt(),
-        Task.Run(ReadStoryConfiguration));
+    public static Task Start()
+    {
+        if (_started is not null) return _started;
+        var duePlotScene = BelviaArchive.InPlot ? BelviaArchive.PlotScenePassed : -1;
+        return _started = Task.WhenAll(
+            Task.Run(CutSceneArt.Prefetch),
+            ArtKit.Prefetch(LoadingSprites.Where(ArtKit.Contains)),
+            Task.Run(() => HomeArt.FilledTube(LoadingSceneBuilder.TubeLayers)),
+            HomeSceneBuilder.PrefetchArt(),
+            Task.Run(() => ReadStoryConfiguration(duePlotScene)));
+    }
 
-    /// <summary>Reads the configuration files and drops the result; any problem is left for the real read to report.</summary>
-    private static void ReadStoryConfiguration()
+    /// <summary>
+    /// Reads the configuration files and keeps only the pictures of the plot scene due at <paramref name="duePlotScene"/>
+    /// (none when negative) painting; any problem is left for the real read to report.
+    /// </summary>
+    private static void ReadStoryConfiguration(int duePlotScene)
     {
         try
         {
-            AllPlotConfigs.Load();
+            var all = AllPlotConfigs.Load();
             RoleTasksConfig.Load();
-            OnlyPlotConfigs.Load();
+            var plots = OnlyPlotConfigs.Load();
+            if (duePlotScene < 0 || duePlotScene >= all.allPlotSceneNameConfig.Count) return;
+            var due = all.allPlotSceneNameConfig[duePlotScene];
+            if (all.plotSceneNames.FirstOrDefault(s => s.plotSceneName == due) is not { } scene) return;
+            plots.Init();
+            _ = PlotArt.Prefetch(scene, plots);
         }
         catch (Exception e)
         {

@@ -9,6 +9,9 @@ public sealed class FirstPlotDriverTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("sandsort-first-plot-").FullName;
 
+    /// <summary>The app sets the log's level from its SDK host; the tests after this one keep theirs.</summary>
+    private readonly LogLevel _levelWas = Log.MinimumLevel;
+
     public FirstPlotDriverTests() => Log.ConsoleEnabled = false;
 
     [Fact]
@@ -52,6 +55,7 @@ public sealed class FirstPlotDriverTests : IDisposable
     {
         Runtime.Reset();
         Log.ConsoleEnabled = true;
+        Log.MinimumLevel = _levelWas;
         try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 }

@@ -86,7 +86,7 @@ public abstract class FlowTestBase : SdkTestBase
         Frames(1);
     }
 
-    private const int EmptySceneIndex = 99;
+    protected const int EmptySceneIndex = 99;
 
     /// <summary>Loads <paramref name="scene"/> through the scene loader and runs until the change has finished.</summary>
     protected static void ChangeTo(Scenes scene, bool forceLoad = false, bool doFade = true)

@@ -4,6 +4,7 @@ using SandSort.Game.Modes.Flow;
 using SandSort.Game.Services.Sdk.Bridge;
 using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Config;
+using SandSort.Game.Story.Home;
 using SandSort.Game.Story.Plot;
 using SandSort.Game.Tests.Flow;
 
@@ -222,6 +223,26 @@ public sealed class PlotPlayerTests : FlowTestBase
         Assert.False(BelviaArchive.InPlot);
         Assert.Equal(0, BelviaArchive.PlotScenePassed);
         Assert.Single(Errors, e => e.Contains("plot scene"));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    [InlineData(-1, false)]
+    public void Opening_the_due_plot_scene_loads_it_and_with_none_left_nothing_loads(int passed, bool opens)
+    {
+        StartPlot(PlotSceneName.Scnee_3);
+        Frames(2);
+        OpenEmptyScene();
+        BelviaArchive.PlotScenePassed = passed;
+
+        BelviaController.OpenPlotScene();
+        Frames(3);
+
+        Assert.Equal(opens ? (int)Scenes.PlotScene : EmptySceneIndex, Active.buildIndex);
+        Assert.Equal(opens, BelviaArchive.InPlot);
+        if (opens) Assert.Equal(PlotSceneName.Scnee_2, PlotController.currentPlotSceneName);
+        else Assert.True(Logged(BelviaController.NoPlotLeftLog));
     }
 
     private void StartPlot(PlotSceneName scene = PlotSceneName.Scene_1, Action? afterLoad = null)

@@ -83,8 +83,10 @@ public static class PlotSceneBuilder
         part.roleImage.raycastTarget = false;
         var frame = UiBuild.Element(root.transform, "Frame", FrameSize, new Vector2(0, FrameBottom), anchorY: 0f);
         frame.rectTransform!.pivot = new Vector2(0.5f, 0f);
+        frame.AddComponent<UIAdapter>().positionType = AdapterPosition.Bottom;
         part.frameBg = frame.AddComponent<CanvasGroup>();
         part.textRoleName = NameTab(frame.transform, left);
+        part.nameTab = part.textRoleName.transform.parent!.gameObject.GetComponent<Image>();
         part.roleDialogController = TextFrame(frame);
         part.ContentStatus = false;
         return part;
@@ -96,7 +98,7 @@ public static class PlotSceneBuilder
         var image = UiBuild.Picture(tab, "Panel/Pill", Palette.Pink);
         image.color = Palette.Pink;
         var name = UiBuild.Label(tab.transform, "Name", "", 58, Color.White, new Vector2(340, 90), new Vector2(0, 2));
-        name.outlineColor = Palette.Darken(Palette.Pink, 0.62f);
+        name.outlineColor = Palette.Ink.WithAlpha(0.55f);
         name.outlineWidth = 4;
         return name;
     }

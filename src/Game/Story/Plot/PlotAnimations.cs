@@ -16,9 +16,11 @@ public static class PlotAnimations
         script => script.name,
         script => new Lazy<Template>(() => Build(script)));
 
-    public static IEnumerable<string> Names => Known.Keys;
-
     public static bool Exists(string name) => Known.ContainsKey(name);
+
+    /// <summary>The art-kit pictures of the named animation; none for a name that is not an animation.</summary>
+    public static IEnumerable<string> SpritesOf(string name) =>
+        PlotAnimationScripts.All.Where(s => s.name == name).SelectMany(s => s.pieces).Select(p => p.sprite);
 
     /// <exception cref="KeyNotFoundException">No animation template has that name.</exception>
     public static Template Get(string name) =>

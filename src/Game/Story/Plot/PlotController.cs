@@ -44,9 +44,6 @@ public sealed class PlotController : Component
     public OnlyPlotConfigs? onlyPlotConfig { get; private set; }
     public SceneFader? sceneFader { get; set; }
 
-    /// <summary>The plot scene has ended (played through, skipped or failed) and the player is on the way home.</summary>
-    public bool IsOver => _over;
-
     public static void SetPlotScene(PlotSceneName name) => currentPlotSceneName = name;
 
     protected override void Awake()
@@ -65,6 +62,7 @@ public sealed class PlotController : Component
             return;
         }
         plotSceneConfig = scene;
+        _ = PlotArt.Prefetch(scene, onlyPlotConfig);
         _allPlotConfig = PlotsOf(scene, onlyPlotConfig).GetEnumerator();
         ShowNextPlotScenePlot();
     }

@@ -18,7 +18,7 @@ public static class PlotTextHeight
     public static float Of(string text, float fontSize, float width, bool bold = false) =>
         LineCount(text, fontSize * (bold ? BoldAdvance : AverageAdvance), width) * fontSize * LineSpacing;
 
-    public static int LineCount(string text, float advance, float width)
+    private static int LineCount(string text, float advance, float width)
     {
         if (text.Length == 0) return 0;
         var perLine = Math.Max(1, (int)(width / Math.Max(advance, 0.01f)));

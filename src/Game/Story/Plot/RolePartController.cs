@@ -1,5 +1,6 @@
 using System.Numerics;
 using SandSort.Engine;
+using SandSort.Game.Art.Story.Portraits;
 using SandSort.Game.Localization;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Story.Assets;
@@ -40,6 +41,9 @@ public sealed class RolePartController : Component
     public static event Action? OnRoleEnterMotionEnd;
 
     public Text? textRoleName { get; set; }
+
+    /// <summary>The tab behind the name, tinted in the speaker's colour.</summary>
+    public Image? nameTab { get; set; }
     public Image? roleImage { get; set; }
 
     /// <summary>The text frame's opacity group (its object is shown and hidden with the side).</summary>
@@ -84,6 +88,7 @@ public sealed class RolePartController : Component
         var text = PlotTexts.Line(line);
         if (roleDialogController is not null) roleDialogController.Text = text;
         if (textRoleName is not null) textRoleName.text = PlotTexts.SpeakerName(line);
+        if (nameTab is not null && SpeakerLooks.ColourOf(line.roleName.ToString()) is { } colour) nameTab.color = colour;
         if (lastRoleName == line.roleName) Timers.AfterFrames(1, () => ContinueSameSpeaker(text), owner: this);
         else if (ContentStatus)
             Hide(() =>

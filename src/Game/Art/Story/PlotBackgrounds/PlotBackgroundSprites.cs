@@ -24,8 +24,6 @@ public static class PlotBackgroundSprites
         ("Garden", PlotPlaces.Garden),
     ];
 
-    public static IEnumerable<string> Names => Places.Select(p => Prefix + p.place);
-
     public static SpriteGroup Group { get; } = new("Plot backgrounds", Places.Select(p => Recipe(p.place, p.paint)).ToList());
 
     private static SpriteRecipe Recipe(string place, Action<Surface> paint) => new(Prefix + place, () =>

@@ -51,7 +51,7 @@ internal static class HairPainter
         return style switch
         {
             HairStyle.Bob => new UnionShape([
-                new IntersectionShape(cap, new HalfPlaneShape(265, keepBelow: false)),
+                new DifferenceShape(cap, new EllipseShape(new Vector2(320, 405), new Vector2(150, 140))),
                 new CapsuleShape(new Vector2(180, 270), new Vector2(166, 520), 26, 36),
                 new CapsuleShape(new Vector2(460, 270), new Vector2(474, 520), 26, 36),
             ], 18),
@@ -64,8 +64,8 @@ internal static class HairPainter
             HairStyle.ShortQuiff => new UnionShape([
                 new IntersectionShape(cap, new HalfPlaneShape(232, keepBelow: false)),
                 new TransformedShape(new EllipseShape(new Vector2(350, 150), new Vector2(105, 52)), new Vector2(350, 150), -0.35f, Vector2.Zero),
-                new CapsuleShape(new Vector2(186, 250), new Vector2(188, 352), 18),
-                new CapsuleShape(new Vector2(454, 250), new Vector2(452, 352), 18),
+                new CapsuleShape(new Vector2(184, 250), new Vector2(188, 318), 14),
+                new CapsuleShape(new Vector2(456, 250), new Vector2(452, 318), 14),
             ], 16),
             HairStyle.SweptBack => new UnionShape([
                 new IntersectionShape(cap, new HalfPlaneShape(196, keepBelow: false)),

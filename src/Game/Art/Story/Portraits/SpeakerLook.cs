@@ -47,4 +47,8 @@ public static class SpeakerLooks
         Color.FromHex("#3B2A1A"), Color.FromHex("#FFC93C"), Color.FromHex("#FF8A5B")) { Hoodie = true };
 
     public static readonly IReadOnlyList<SpeakerLook> All = [Ann, Bob, Bella, Carol, Arthur, Nicky];
+
+    /// <summary>The colour that stands for a speaker (their clothes), by speaker name; the pair takes the second's.</summary>
+    public static Color? ColourOf(string speaker) =>
+        All.FirstOrDefault(l => l.Name == speaker)?.Top ?? (speaker.Contains('_') ? ColourOf(speaker[(speaker.LastIndexOf('_') + 1)..]) : null);
 }

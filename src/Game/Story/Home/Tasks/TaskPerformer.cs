@@ -25,7 +25,7 @@ public static class TaskPerformer
     {
         var task = config.taskName;
         BelviaController.TaskSelectCallback?.Invoke();
-        RoleBaseController.SaveRecord(task, 0);
+        RoleRecords.Save(task, 0);
         RoleBaseController? role = null;
         try
         {

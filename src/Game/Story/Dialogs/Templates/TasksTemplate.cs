@@ -59,7 +59,6 @@ internal static class TasksTemplate
         fill.Stretch();
         var fillImage = fill.gameObject.AddComponent<Image>();
         fillImage.sprite = ArtKit.Get("Bar/Fill");
-        fillImage.color = Palette.Pink;
         fillImage.type = ImageType.Filled;
         fillImage.fillMethod = FillMethod.Horizontal;
         dialog.progressBar = fillImage;

@@ -40,6 +40,15 @@ public sealed class MainSceneController : Component
         if (!FlyInSavedDiamonds()) AfterOneFrame();
     }
 
+    /// <summary>The callbacks belong to this page: once it is gone, tasks and the closet have no buttons to hide.</summary>
+    protected override void OnDestroy()
+    {
+        BelviaController.SetOnTaskSelectCallback(null);
+        BelviaController.SetOnClosetShowCallback(null);
+        BelviaController.SetOnTaskCloseCallback(null);
+        BelviaController.SetOnClosetHideCallback(null);
+    }
+
     private void HideButtons() => gameCanvas?.SetActive(false);
 
     private void ShowButtons() => gameCanvas?.SetActive(true);

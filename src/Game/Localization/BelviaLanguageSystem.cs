@@ -24,5 +24,8 @@ public static class BelviaLanguageSystem
 
     public static string GetTranslation(string key) => _translations.Find(key) ?? MissingKeyText;
 
+    /// <summary>The translation when <paramref name="keyOrText"/> is a key of the table; otherwise the text as it is.</summary>
+    public static string TranslateOrKeep(string keyOrText) => _translations.Find(keyOrText) ?? keyOrText;
+
     public static string GetTranslation(IReadOnlyList<string> keys) => _translations.Find(keys) ?? MissingKeysText;
 }

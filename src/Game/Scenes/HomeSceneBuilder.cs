@@ -3,42 +3,53 @@ using SandSort.Engine;
 using SandSort.Game.Art;
 using SandSort.Game.Art.Ui;
 using SandSort.Game.Modes.Flow;
+using SandSort.Game.Story.Config;
 using SandSort.Game.Story.Home;
+using SandSort.Game.Story.Home.Closet;
+using SandSort.Game.Story.Selection;
 
 namespace SandSort.Game.SceneBuilders;
 
 /// <summary>
-/// The home page: the title and a sand-tube illustration over the shared background, the diamond counter
-/// and the settings button in the top bar, and the big start button carrying the level number. Diamonds
-/// won in levels fly into the counter shortly after the page opens. The story's other controls (task,
-/// closet, shop, challenges) are in place, hidden, for the screens that fill them.
+/// The home page: the chapter's character standing in her room (the character area), the top bar with the diamond counter and settings, the chapter's name, the big
+/// level button, the task button (with its badge) and the closet button on the right, and on the left the
+/// places of the shop, timed-mode and challenge entries, which their own screens fill. The closet and the
+/// option area open over the lower part. Diamonds won in levels fly into the counter shortly after the page opens.
 /// </summary>
 public static class HomeSceneBuilder
 {
     public const string CanvasName = "Canvas";
     public const string ButtonLayerName = "GameCanvas";
-    public static readonly string[] StoryControls = ["TaskBtn", "ClosetBtn", "ShopBtn", "ChallengeBtn", "TimeLimitChallengeBtn"];
+    public const string ShopEntry = "ShopEntry";
+    public const string RepeatEntry = "RepeatEntry";
+    public const string ChallengeEntry = "ChallengeEntry";
+
+    /// <summary>The named places other screens put their entry buttons in.</summary>
+    public static readonly string[] EntryAnchors = [ShopEntry, RepeatEntry, ChallengeEntry];
 
     /// <summary>Every art-kit sprite the page shows.</summary>
     public static readonly string[] Sprites =
-        [GameMaster.DefaultBackground, "Particle/Ring", "Particle/Star", "Panel/Pill", "Button/Round", "Button/Green", "Icon/Settings", "Icon/Diamond"];
+    [
+        GameMaster.DefaultBackground, "BG1", "Particle/Ring", "Particle/Star", "Panel/Pill", "Panel/Header", "Button/Round", "Button/Green",
+        "Icon/Settings", "Icon/Diamond", "Icon/Tasks", "Icon/Hanger",
+    ];
 
     private const float TopBarWidth = 1125f;
     private const float TopBarHeight = 240f;
     private const float SettingsButtonX = 440f;
     private const float SettingsButtonSize = 150f;
     private const float CounterGap = 30f;
+    private const float SideX = 1125f / 2f - 135f;
+    private const float TaskButtonSize = 210f;
+    private const float SideButtonSize = 176f;
+    private const float StartButtonY = 300f;
 
     /// <summary>The counter's centre from the top bar's top left corner: just left of the settings button, on its line.</summary>
     private static readonly Vector2 CounterOffset =
         new(TopBarWidth / 2 + SettingsButtonX - SettingsButtonSize / 2 - CounterGap - DiamondCounterView.Size.X / 2, -TopBarHeight / 2);
 
-    private static readonly int[][] TubeLayers = [[3, 0, 1, 2], [4, 4, 4, 4], [1, 3, 0]];
-
     /// <summary>Makes the page's pictures on worker threads, so that building the page later finds them ready.</summary>
-    public static Task PrefetchArt() => Task.WhenAll(
-        ArtKit.Prefetch(Sprites),
-        Task.Run(() => Parallel.ForEach(TubeLayers, layers => HomeArt.FilledTube(layers))));
+    public static Task PrefetchArt() => ArtKit.Prefetch(Sprites);
 
     public static void Build(Scene scene)
     {
@@ -46,24 +57,17 @@ public static class HomeSceneBuilder
         new GameObject("ScenesLoadChecker").AddComponent<ScenesLoadChecker>();
         var canvas = GameObject.CreateUi(CanvasName);
         canvas.AddComponent<Canvas>();
-        TitleBanner.Create(canvas.transform, 400, 190);
-        Illustration(canvas.transform);
+        RoleAreaView.Create(canvas.transform);
         var layer = UiBuild.Stretched(canvas.transform, ButtonLayerName);
         TopBar(layer.transform);
-        HomePage(layer.transform);
-        new GameObject("MainScene").AddComponent<MainSceneController>();
-    }
-
-    private static void Illustration(Transform canvas)
-    {
-        var art = UiBuild.Element(canvas, "Illustration", new Vector2(900, 800), new Vector2(0, 90));
-        UiBuild.Picture(UiBuild.Element(art.transform, "Glow", new Vector2(820, 820), Vector2.Zero), "Particle/Ring", Color.Clear).color = Color.White.WithAlpha(0.5f);
-        UiBuild.Picture(UiBuild.Element(art.transform, "Shelf", new Vector2(880, 70), new Vector2(0, -345)), "Panel/Pill", Color.White).color = Color.White.WithAlpha(0.75f);
-        Tube(art.transform, "TubeLeft", new Vector2(-250, -8), 5f, TubeLayers[0]);
-        Tube(art.transform, "TubeMiddle", new Vector2(0, 0), 0f, TubeLayers[1]);
-        Tube(art.transform, "TubeRight", new Vector2(250, -8), -5f, TubeLayers[2]);
-        var star = UiBuild.Picture(UiBuild.Element(art.transform, "Sparkle", new Vector2(120, 120), new Vector2(95, 300)), "Particle/Star", Color.Clear);
-        star.gameObject.AddComponent<Pulse>().peak = 1.25f;
+        ChapterBanner(layer.transform);
+        var closet = ClosetView.Create(canvas.transform);
+        HomePage(layer.transform, closet);
+        SelectionsAreaView.Create(canvas.transform);
+        var mainScene = new GameObject("MainScene");
+        mainScene.AddComponent<StoryAreaLink>();
+        var main = mainScene.AddComponent<MainSceneController>();
+        main.gameCanvas = layer;
     }
 
     internal static void Tube(Transform parent, string name, Vector2 position, float tilt, params int[] layers)
@@ -86,10 +90,22 @@ public static class HomeSceneBuilder
         DiamondCounterView.Create(top.transform, CounterOffset);
     }
 
-    private static void HomePage(Transform layer)
+    /// <summary>The chapter's name on a ribbon in the top bar's left corner, clear of the character's head.</summary>
+    private static void ChapterBanner(Transform layer)
+    {
+        var banner = UiBuild.Element(layer, "ChapterBanner", new Vector2(470, 130), new Vector2(-300, -152), anchorY: 1f);
+        banner.AddComponent<UIAdapter>();
+        UiBuild.Picture(banner, "Panel/Header", Palette.Pink);
+        var title = UiBuild.Label(banner.transform, "Title", "", 46, Color.White, new Vector2(340, 70), new Vector2(0, 12));
+        title.outlineColor = Palette.Darken(Palette.Pink, 0.6f);
+        title.outlineWidth = 5;
+        banner.AddComponent<ChapterTitleController>().title = title;
+    }
+
+    private static void HomePage(Transform layer, ClosetController closetController)
     {
         var page = UiBuild.Stretched(layer, "HomePage");
-        var pulse = UiBuild.Element(page.transform, "StartBtnPulse", new Vector2(800, 260), new Vector2(0, 460), anchorY: 0f);
+        var pulse = UiBuild.Element(page.transform, "StartBtnPulse", new Vector2(800, 260), new Vector2(0, StartButtonY), anchorY: 0f);
         pulse.AddComponent<UIAdapter>().positionType = AdapterPosition.Bottom;
         pulse.AddComponent<Pulse>();
         var start = UiBuild.Stretched(pulse.transform, "StartBtn");
@@ -97,12 +113,20 @@ public static class HomeSceneBuilder
         var label = UiBuild.Label(start.transform, "LevelNumber", "", 110, Color.White, new Vector2(680, 170), new Vector2(0, 10));
         label.outlineColor = Palette.Darken(Palette.Green, 0.6f);
         label.outlineWidth = 6;
-        foreach (var control in StoryControls) UiBuild.Element(page.transform, control, new Vector2(200, 200), Vector2.Zero).SetActive(false);
+        var task = HomeButtons.Round(page.transform, "TaskBtn", new Vector2(SideX, StartButtonY + 610), TaskButtonSize, Palette.Pink, "Icon/Tasks", "HomeTasks");
+        var taskButton = task.gameObject.AddComponent<TaskButtonController>();
+        taskButton.tipMark = HomeButtons.Badge(task.transform, TaskButtonSize);
+        task.onClick.AddListener(taskButton.OnBtnClick);
+        var closet = HomeButtons.Round(page.transform, "ClosetBtn", new Vector2(SideX, StartButtonY + 330), SideButtonSize, Palette.Purple, "Icon/Hanger", "HomeCloset");
+        closet.onClick.AddListener(closetController.Show);
+        HomeButtons.Anchor(page.transform, ChallengeEntry, new Vector2(-SideX, StartButtonY + 330), SideButtonSize);
+        HomeButtons.Anchor(page.transform, RepeatEntry, new Vector2(-SideX, StartButtonY + 610), SideButtonSize);
+        HomeButtons.Anchor(page.transform, ShopEntry, new Vector2(-SideX, StartButtonY + 890), SideButtonSize);
         Services.Shop.ShopEntryButton.Build(page.transform);
         RepeatEntryBuilder.Build(page.transform);
         var controller = page.AddComponent<HomePageController>();
         controller.levelNumber = label;
         controller.startBtn = startButton;
-        controller.taskBtn = page.transform.Find("TaskBtn")!.gameObject.AddComponent<Button>();
+        controller.taskBtn = task;
     }
 }

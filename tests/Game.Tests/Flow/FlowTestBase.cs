@@ -90,4 +90,30 @@ public abstract class FlowTestBase : SdkTestBase
         ScreenFaderController.LoadingScene(scene, forceLoad, doFade);
         RunUntil(() => Active != previous && Active.buildIndex == (int)scene && !ScreenFaderController.IsChangeScene);
     }
+
+    protected static void RunUntilSettledIn(Scenes scene) =>
+        RunUntil(() => Active.buildIndex == (int)scene && !ScreenFaderController.IsChangeScene, 20 * 60);
+
+    /// <summary>Runs until the dialog is open and its opening has finished, so that its buttons take taps.</summary>
+    protected static SandSort.Game.Story.Dialogs.BelviaDialogsBase RunUntilOpen(SandSort.Game.Story.Dialogs.BelviaDialogsName name)
+    {
+        RunUntil(() => SandSort.Game.Story.Dialogs.BelviaDialogCanvasController.DicOpenedDialogs.TryGetValue(name.ToString(), out var d) && d.opened
+            && !SandSort.Game.Story.Dialogs.BelviaDialogCanvasController.IsBlocking, 5 * 60);
+        return SandSort.Game.Story.Dialogs.BelviaDialogCanvasController.DicOpenedDialogs[name.ToString()];
+    }
+
+    /// <summary>
+    /// Runs frames until the home page's character, drawn on a worker thread, stands on the page: the fixed
+    /// step runs far ahead of the wall clock the drawing takes.
+    /// </summary>
+    protected static void WaitForCharacter()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (SandSort.Game.Story.Roles.RoleBaseController.instance is null && waited.Elapsed.TotalSeconds < 60)
+        {
+            Thread.Sleep(2);
+            Frames(1);
+        }
+        Assert.NotNull(SandSort.Game.Story.Roles.RoleBaseController.instance);
+    }
 }

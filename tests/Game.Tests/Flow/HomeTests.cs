@@ -11,6 +11,8 @@ namespace SandSort.Game.Tests.Flow;
 
 public sealed class HomeTests : FlowTestBase
 {
+    public HomeTests() => GuidanceSeed.MarkAllDone();
+
     [Theory]
     [InlineData(0, "LEVEL 1")]
     [InlineData(41, "LEVEL 42")]
@@ -75,12 +77,12 @@ public sealed class HomeTests : FlowTestBase
     }
 
     [Fact]
-    public void The_story_controls_are_in_place_for_the_screens_that_fill_them_and_the_counter_is_the_real_one()
+    public void The_entry_places_are_kept_for_the_screens_that_fill_them_and_the_counter_is_the_real_one()
     {
         Open(Scenes.Home);
         var page = Page();
 
-        foreach (var control in HomeSceneBuilder.StoryControls) Assert.NotNull(page.transform.Find(control));
+        foreach (var anchor in HomeSceneBuilder.EntryAnchors) Assert.NotNull(page.transform.Find(anchor));
         Assert.NotNull(page.taskBtn);
         Assert.Null(page.transform.Find(DiamondCounterView.ObjectName));
         Assert.Same(DiamondsAmountController.instance, GameObject.Find("Canvas/GameCanvas/Top/" + DiamondCounterView.ObjectName)!.GetComponent<DiamondsAmountController>());

@@ -110,6 +110,7 @@ public sealed class SettingsTests : FlowTestBase
     [Fact]
     public void The_dialog_opens_once_on_the_dialog_canvas_over_the_overlay_and_keeps_the_home_page_from_taps()
     {
+        GuidanceSeed.MarkAllDone();
         Open(Scenes.Home);
         var start = GameObject.Find("Canvas/GameCanvas/HomePage/StartBtnPulse/StartBtn")!;
         Frames(HomePageController.StartButtonDelayFrames + 1);

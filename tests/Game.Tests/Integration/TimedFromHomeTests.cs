@@ -14,9 +14,6 @@ namespace SandSort.Game.Tests.Integration;
 /// <summary>From the home page into the timed game by taps, and back home through the quit dialog.</summary>
 public sealed class TimedFromHomeTests : FlowTestBase
 {
-    private static void RunUntilSettledIn(Scenes scene) =>
-        RunUntil(() => Active.buildIndex == (int)scene && !ScreenFaderController.IsChangeScene, 20 * 60);
-
     [Fact]
     public void A_player_past_the_opening_level_enters_the_timed_game_from_home_and_quits_back_home()
     {

@@ -6,5 +6,5 @@ namespace SandSort.Game.Art.Icons;
 public static class IconSprites
 {
     public static SpriteGroup Group { get; } = new("Icons",
-        InterfaceIcons.Recipes().Concat(SettingIcons.Recipes()).Concat(RewardIcons.Recipes()).Concat(ChestIcons.Recipes()).ToList());
+        InterfaceIcons.Recipes().Concat(SettingIcons.Recipes()).Concat(RewardIcons.Recipes()).Concat(ChestIcons.Recipes()).Concat(HomeIcons.Recipes()).ToList());
 }

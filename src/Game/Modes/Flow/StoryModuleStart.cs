@@ -40,8 +40,9 @@ public sealed class StoryModuleStart : IStoryStart
     public void SetSceneHooks(Action loadHome, Action loadGameLevel)
     {
         LoadGameScene = loadHome;
-        PlotController.LoadGameScene = loadHome;
         OnPlayBtnClick = loadGameLevel;
+        BelviaController.SetOnLoadGameScene(loadHome);
+        BelviaController.SetOnPlayCallback(loadGameLevel);
     }
 
     public void CheckOnLoad(Action noPlotPending)
@@ -59,8 +60,7 @@ public sealed class StoryModuleStart : IStoryStart
     /// <summary>The story's translations, the dialog canvas that outlives every scene, and the game's own dialogs on it.</summary>
     private static void CreateModuleEntry()
     {
-        BelviaLanguageSystem.Initialize(Resources.LoadText(BelviaLanguageSystem.GlobalTableResource));
-        _ = BelviaDialogCanvasController.Instance;
+        BelviaModuleEntryController.Create();
         DialogMenuTemplate.Register();
     }
 
@@ -90,9 +90,7 @@ public sealed class StoryModuleStart : IStoryStart
 
     private static void InitializeModule()
     {
-        if (!StoryConfigLoader.TryInitialize())
+        if (!BelviaModuleEntryController.Initialize())
             throw new StoryStartException("the story's configuration could not be read (the log names the file)");
-        Story.Roles.RolesTemplateLoader.Initialize();
-        if (BelviaArchive.ChapterCompleted < AllPlotConfigs.ChapterCount) BelviaArchive.NoMorePlot = false;
     }
 }

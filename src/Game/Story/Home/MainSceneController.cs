@@ -1,8 +1,10 @@
 using System.Numerics;
 using SandSort.Engine;
 using SandSort.Game.Modes.Flow;
+using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Config;
 using SandSort.Game.Story.Dialogs;
+using SandSort.Game.Story.Home.Tasks;
 using SandSort.Game.Story.Util;
 
 namespace SandSort.Game.Story.Home;
@@ -26,12 +28,45 @@ public sealed class MainSceneController : Component
     /// <summary>Remembers diamonds just added to the archive, for the next home scene to fly in.</summary>
     public static void GetDiamond(int amount) => diamondAmountSaved += amount;
 
-    protected override void Start() => FlyInSavedDiamonds();
+    /// <summary>The home scene's button layer, hidden while a task plays or the closet is open.</summary>
+    public GameObject? gameCanvas { get; set; }
 
-    private void FlyInSavedDiamonds()
+    protected override void Start()
+    {
+        BelviaController.SetOnTaskSelectCallback(HideButtons);
+        BelviaController.SetOnClosetShowCallback(HideButtons);
+        BelviaController.SetOnTaskCloseCallback(ShowButtons);
+        BelviaController.SetOnClosetHideCallback(ShowButtons);
+        if (!FlyInSavedDiamonds()) AfterOneFrame();
+    }
+
+    /// <summary>The callbacks belong to this page: once it is gone, tasks and the closet have no buttons to hide.</summary>
+    protected override void OnDestroy()
+    {
+        BelviaController.SetOnTaskSelectCallback(null);
+        BelviaController.SetOnClosetShowCallback(null);
+        BelviaController.SetOnTaskCloseCallback(null);
+        BelviaController.SetOnClosetHideCallback(null);
+    }
+
+    private void HideButtons() => gameCanvas?.SetActive(false);
+
+    private void ShowButtons() => gameCanvas?.SetActive(true);
+
+    private void AfterOneFrame() => Timers.AfterFrames(1, OpenTasksAfterReveal, this);
+
+    /// <summary>The chapter's reveal has just been performed and only its closing story task is left: the list opens by itself.</summary>
+    private static void OpenTasksAfterReveal()
+    {
+        if (BelviaArchive.ChapterCompleted >= AllPlotConfigs.ChapterCount || !RoleTasksConfig.DicRoleTasksConfig.ContainsKey(BelviaArchive.ChapterCompleted)) return;
+        var records = BelviaArchive.GetTaskCompleted(AllPlotConfigs.RoleChapterNumber);
+        if (TaskListPlan.RevealJustDone(RoleTasksConfig.CurrentTasks, records)) _ = BelviaDialogCanvasController.OpenBelviaDialogTasks();
+    }
+
+    private bool FlyInSavedDiamonds()
     {
         var saved = diamondAmountSaved;
-        if (saved <= 0) return;
+        if (saved <= 0) return false;
         DiamondsAmountController.SubAmount(saved);
         Log.Info($"获得钻石，数量：{saved}");
         BelviaDialogCanvasController.SetBlocker(true);
@@ -41,9 +76,10 @@ public sealed class MainSceneController : Component
             var last = i == saved - 1;
             CustomTimer.Schedule(this, FlyInDelay + i * FlyInInterval, () => FlyOneDiamond(last), ignoreTimeScale: true);
         }
+        return true;
     }
 
-    private static void FlyOneDiamond(bool last)
+    private void FlyOneDiamond(bool last)
     {
         var target = DiamondsAmountController.instance?.DiamondIconPosition ?? Vector3.Zero;
         MovementEffectController
@@ -51,9 +87,11 @@ public sealed class MainSceneController : Component
             .AppendCallback(() => Arrive(last));
     }
 
-    private static void Arrive(bool last)
+    private void Arrive(bool last)
     {
         DiamondsAmountController.IncAmount(1);
-        if (last) BelviaDialogCanvasController.SetBlocker(false);
+        if (!last) return;
+        BelviaDialogCanvasController.SetBlocker(false);
+        if (this) AfterOneFrame();
     }
 }

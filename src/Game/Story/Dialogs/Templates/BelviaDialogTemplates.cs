@@ -12,6 +12,9 @@ public static class BelviaDialogTemplates
         [BelviaDialogsName.DialogFail] = FailTemplate.Create,
         [BelviaDialogsName.DialogQuit] = QuitTemplate.Create,
         [BelviaDialogsName.DialogShopView] = ShopTemplate.Create,
+        [BelviaDialogsName.BelviaDialogTasks] = TasksTemplate.Create,
+        [BelviaDialogsName.BelviaDialogChest] = ChestTemplate.Create,
+        [BelviaDialogsName.BelviaDialogDiamondLess] = DiamondLessTemplate.Create,
     };
 
     /// <summary>Makes a dialog's template loadable by its name, unless that name is registered already.</summary>

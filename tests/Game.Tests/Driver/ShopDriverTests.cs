@@ -22,6 +22,8 @@ public class ShopDriverTests : IDisposable
         var output = new StringWriter();
         var options = AppOptions.Parse(["--headless", "--data-dir", _dir, "--no-ads", "--driver", script]);
         DataFolder.Override(_dir);
+        SaveStore.Reload();
+        Flow.GuidanceSeed.MarkAllDone();
         Assert.Equal(0, HeadlessRunner.Run(options, output));
         var answers = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
         Assert.All(answers, a => Assert.True((bool)a["ok"]!, a.ToJsonString()));

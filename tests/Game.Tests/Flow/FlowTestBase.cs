@@ -64,12 +64,27 @@ public abstract class FlowTestBase : SdkTestBase
         return DialogMenuController.Current!;
     }
 
-    /// <summary>Registers the scenes and makes <paramref name="scene"/> active at once.</summary>
+    /// <summary>
+    /// Registers the scenes and makes <paramref name="scene"/> active at once. Home is only ever reached after
+    /// the story has started, so opening it starts the story module first, as the loading scene does.
+    /// </summary>
     protected static void Open(Scenes scene)
     {
+        if (scene == Scenes.Home) StartStoryModule();
         GameScenes.RegisterAll();
         SceneManager.LoadScene((int)scene);
         Frames(1);
+    }
+
+    /// <summary>
+    /// The story's translations, configuration and character templates, as the start-up makes them; a test
+    /// that has set up a story of its own keeps it.
+    /// </summary>
+    protected static void StartStoryModule()
+    {
+        if (Game.Story.Config.AllPlotConfigs.instance is not null) return;
+        Game.Story.Home.BelviaModuleEntryController.Create();
+        Assert.True(Game.Story.Home.BelviaModuleEntryController.Initialize(), "the shipped story configuration did not load");
     }
 
     /// <summary>Makes an empty scene, outside the game's five, active at once: a quiet place to start a change of scene from.</summary>
@@ -86,6 +101,7 @@ public abstract class FlowTestBase : SdkTestBase
     /// <summary>Loads <paramref name="scene"/> through the scene loader and runs until the change has finished.</summary>
     protected static void ChangeTo(Scenes scene, bool forceLoad = false, bool doFade = true)
     {
+        if (scene == Scenes.Home) StartStoryModule();
         var previous = Active;
         ScreenFaderController.LoadingScene(scene, forceLoad, doFade);
         RunUntil(() => Active != previous && Active.buildIndex == (int)scene && !ScreenFaderController.IsChangeScene);

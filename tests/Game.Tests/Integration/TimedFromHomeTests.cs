@@ -18,6 +18,7 @@ public sealed class TimedFromHomeTests : FlowTestBase
     public void A_player_past_the_opening_level_enters_the_timed_game_from_home_and_quits_back_home()
     {
         BelviaArchive.InPlot = false;
+        GuidanceSeed.MarkAllDone();
         StartScene.Load(AppOptions.Parse([]));
         RunUntilSettledIn(Scenes.Home);
         Prefs.Level = 11;

@@ -33,6 +33,8 @@ public class ExitPromptTests : RepeatTestBase
     [Fact]
     public void Back_during_the_count_down_is_ignored_and_leaving_loads_the_home_page()
     {
+        // No story is started here, so the home page that the exit loads reports its missing chapter art.
+        ExpectErrors();
         CreateSdk();
         OpenTimed();
         InputSystem.Instance.Back();

@@ -90,6 +90,8 @@ public sealed class ChestAndChapterTests : HomeStoryTestBase
     [Fact]
     public void A_chapter_closing_with_a_story_task_ends_when_that_task_is_bought()
     {
+        // The story built for this test names no plot scenes, so the plot that follows the story task reports it cannot play.
+        ExpectErrors();
         StoryChapters.Install(EndsWithStory, EndsWithReveal);
         RevealPerformed();
         var chest = OpenChest();

@@ -58,6 +58,8 @@ public sealed class ClosetTests : HomeStoryTestBase
     [Fact]
     public void A_closet_button_asks_for_its_task_in_closet_mode()
     {
+        // The chapter built for this test has no option icons; the option area says so for each slot.
+        ExpectErrors();
         BelviaArchive.SelectTask(ChangeHair);
         OpenHome();
         var asked = new List<(RoleTask task, bool closet)>();

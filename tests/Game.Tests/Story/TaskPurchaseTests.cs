@@ -22,6 +22,8 @@ public sealed class TaskPurchaseTests : HomeStoryTestBase
     [InlineData(7, 4)]
     public void Buying_flies_the_price_out_of_the_counter_and_writes_the_archive_once_after_the_last_flight(int held, int left)
     {
+        // The chapter built for this test has no option icons; the option area says so for each slot.
+        ExpectErrors();
         BelviaArchive.DiamondAmount = held;
         OpenHome();
         var opened = new List<(RoleTask task, bool closet)>();

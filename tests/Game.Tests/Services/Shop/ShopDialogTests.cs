@@ -143,12 +143,15 @@ public sealed class ShopDialogTests : ShopTestBase
     {
         Write(ShopKind.Backgrounds, FileOf(ShopKind.Backgrounds, ("BG0", "UnLock"), ("BG1", "UnLock"), ("BG4", "Select")));
         CreateSdk();
+        Flow.GuidanceSeed.MarkAllDone();
+        SandSort.Game.Story.Home.BelviaModuleEntryController.Create();
+        Assert.True(SandSort.Game.Story.Home.BelviaModuleEntryController.Initialize());
         GameScenes.RegisterAll();
         SceneManager.LoadScene((int)Scenes.Home);
         Runtime.Run(0.5f, Frame);
         Assert.Equal("BG4", SharedBackground());
 
-        TapUi("Canvas/GameCanvas/HomePage/" + ShopEntryButton.ButtonName);
+        TapUi($"Canvas/GameCanvas/HomePage/{ShopEntryButton.AnchorName}/{ShopEntryButton.ButtonName}");
         RunUntil(() => Shop is { opened: true } && !BelviaDialogCanvasController.IsBlocking, 120);
         TapUi(BodyPath + "/Head/Selections/Theme");
         TapUi(ThemeCard("BG1") + "/State");

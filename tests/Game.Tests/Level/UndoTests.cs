@@ -1,4 +1,5 @@
 using SandSort.Game.Board;
+using SandSort.Engine;
 using SandSort.Game.Modes;
 
 namespace SandSort.Game.Tests.Level;
@@ -25,6 +26,25 @@ public sealed class UndoTests : LevelTestBase
         Assert.Empty(Controller.recordList.Msgs);
         Assert.Equal(4, Controller.NumUndo);
         Assert.Equal(new[] { "{\"level\":1}" }, Events(LevelAnalytics.UndoStepClick));
+    }
+
+    [Fact]
+    public void A_run_an_undo_empties_leaves_the_tube_at_once_and_is_seen_draining_before_it_goes()
+    {
+        StartLevel(FirstLevel);
+        Pour(Tube(1), Tube(3));
+        var poured = Tube(3).bubbles.Single();
+        float full = poured.Height;
+
+        Controller.Undo();
+        Assert.Empty(Tube(3).bubbles);
+        Assert.False(poured == null);
+        Assert.Equal(full, poured.Height, 3);
+
+        Runtime.Run(BoardMotion.FlowSeconds / 2, Frame);
+        Assert.InRange(poured.Height, 0.0001f, full - 0.0001f);
+        Runtime.Run(BoardMotion.FlowSeconds, Frame);
+        Assert.True(poured == null);
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public sealed partial class MainController2
         if (record_list.Count == 0) return;
         var last = record_list[^1];
         var before = BoardMotion.Heights(last.StackReduce, last.StackAdd);
-        UndoLastMove();
+        UndoLastMove(flow: true);
         BoardMotion.FlowBack(before, last.StackReduce, last.StackAdd);
     }
 

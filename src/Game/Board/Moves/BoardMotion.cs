@@ -36,6 +36,18 @@ public static class BoardMotion
         }
     }
 
+    /// <summary>A run that an undo emptied, no longer part of its tube, drains from its old height to where it ends now and then goes.</summary>
+    public static void DrainAway(Bubble2 run, float from)
+    {
+        float to = run.Height;
+        run.Height = from;
+        Tweens.To(() => run.Height, value => run.Height = value, to, FlowSeconds).SetEase(Ease.OutQuad).SetTarget(run)
+            .OnComplete(() =>
+            {
+                if (run != null) EngineObject.Destroy(run.gameObject);
+            });
+    }
+
     /// <summary>The world positions of the tubes, before they are re-spaced.</summary>
     public static Dictionary<TheStack2, Vector3> Places(IEnumerable<TheStack2> tubes) => tubes.ToDictionary(t => t, t => t.transform.position);
 

@@ -47,7 +47,7 @@ public sealed partial class MainController2
     public void SaveRecord() => RecordFile.Write(recordList, RecordFile.Path);
 
     /// <summary>Takes back the last move at once: the giver gets its units back on top, the receiver loses them.</summary>
-    public void UndoLastMove()
+    public void UndoLastMove(bool flow = false)
     {
         var last = record_list[^1];
         recordList.RemoveAt(record_list.Count - 1);
@@ -58,7 +58,7 @@ public sealed partial class MainController2
             TheStack2.ChooseStack = null;
         }
         last.StackReduce.AddDirect(last.StackReduceType, last.StackReduceNum, true);
-        last.StackAdd.ReduceDirect(last.StackReduceNum, null);
+        last.StackAdd.ReduceDirect(last.StackReduceNum, null, drainAway: flow);
     }
 
     /// <summary>

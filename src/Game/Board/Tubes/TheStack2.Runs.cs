@@ -35,20 +35,25 @@ public partial class TheStack2
         stackContent += amount;
     }
 
-    /// <summary>Removes up to <paramref name="amount"/> units of the top run at once; returns how many.</summary>
-    public int ReduceDirect(int amount, Action? act)
+    /// <summary>
+    /// Removes up to <paramref name="amount"/> units of the top run at once; returns how many. A run left empty
+    /// leaves the tube at once; with <paramref name="drainAway"/> its sand is still seen draining for a moment.
+    /// </summary>
+    public int ReduceDirect(int amount, Action? act, bool drainAway = false)
     {
         sandCreate = true;
         int removed = GetReduceCount(amount);
         stackContent -= removed;
         var top = TopBubble();
         if (top == null) return removed;
+        float heightBefore = top.Height;
         top.ReduceDirectly(removed, act);
         if (GetRealContent(top) <= 0)
         {
             bubbles.Remove(top);
             RemoveListener(top);
-            Destroy(top.gameObject);
+            if (drainAway) BoardMotion.DrainAway(top, heightBefore);
+            else Destroy(top.gameObject);
         }
         return removed;
     }

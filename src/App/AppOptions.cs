@@ -32,6 +32,7 @@ public sealed class AppOptions
           --data-dir DIR        keep settings and saves in DIR (default: the user's data folder)
           --level N             open level N on a bare board (development)
           --mode M --special N  open special level N in level mode M (e.g. FiveColor 3) on a bare board
+          --mode Repeat         start the game and open the timed challenge (development)
           --demo                show the engine demo scene
           --gallery             show every generated sprite on one screen
           --frames N            quit after N frames
@@ -73,7 +74,7 @@ public sealed class AppOptions
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
-        if ((o.Mode is null) != (o.Special is null)) throw new ArgumentException("--mode and --special go together");
+        if ((o.Mode is null) != (o.Special is null) && !(o.Mode == RepeatStart.ModeName && o.Special is null)) throw new ArgumentException("--mode and --special go together");
         if (o.Headless && o.DriverSource is null && o.MaxFrames is null && o.MaxSeconds is null)
             throw new ArgumentException("--headless needs --driver, --frames or --seconds");
         return o;

@@ -5,10 +5,10 @@ namespace SandSort.App;
 /// <summary>Opens the QA driver named on the command line, with the game's own commands added.</summary>
 public static class DriverFactory
 {
-    public static DriverSession? Open(AppOptions options, IDriverHost host, TextWriter output)
+    public static DriverSession? Open(AppOptions options, IDriverHost host, TextWriter output, TextReader? standardInput = null)
     {
         if (options.DriverSource is null) return null;
-        TextReader input = options.DriverSource == "-" ? Console.In : OpenScript(options.DriverSource);
+        TextReader input = options.DriverSource == "-" ? standardInput ?? Console.In : OpenScript(options.DriverSource);
         var commands = new DriverCommands(host);
         GameDriverCommands.AddTo(commands);
         return new DriverSession(input, output, commands);

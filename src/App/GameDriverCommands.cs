@@ -16,6 +16,7 @@ public static class GameDriverCommands
 
     private static JsonObject Board()
     {
+        if (TimedBoardAnswer.TryAnswer() is { } timed) return timed;
         if (MainController2.instance == null) return DriverAnswer.Fail("board", "no board in the loaded scenes");
         var a = DriverAnswer.Ok("board");
         foreach (var (key, value) in BoardSnapshot.Describe()) a[key] = value?.DeepClone();

@@ -10,11 +10,12 @@ public static class HeadlessRunner
 
     /// <param name="options">the command line</param>
     /// <param name="output">where driver answers go (standard output by default)</param>
-    public static int Run(AppOptions options, TextWriter? output = null)
+    /// <param name="input">where "--driver -" reads its commands (standard input by default)</param>
+    public static int Run(AppOptions options, TextWriter? output = null, TextReader? input = null)
     {
         var host = new HeadlessDriverHost();
         StartScene.Load(options);
-        using var session = DriverFactory.Open(options, host, output ?? Console.Out);
+        using var session = DriverFactory.Open(options, host, output ?? Console.Out, input);
         var frames = 0;
         var maxFrames = options.MaxFrames ?? (options.MaxSeconds is { } s ? (int)MathF.Ceiling(s / Step) : int.MaxValue);
         // Commands given before the first frame (find, tree, ...) see the freshly loaded scene.

@@ -38,6 +38,7 @@ public static class StartScene
         else if (options.Gallery) LoadDevelopmentScene(GalleryScene.Name, GalleryScene.Build);
         else if (options.Mode is { } mode && options.Special is { } special)
             LoadDevelopmentScene($"{mode} {special}", scene => BuildSpecial(scene, mode, special));
+        else if (options.Mode == RepeatStart.ModeName && options.Special is null) StartTimedGame();
         else if (options.Level is { } level) LoadDevelopmentScene($"Level {level}", scene => BuildPlayground(scene, level));
         else StartGame();
     }
@@ -48,6 +49,12 @@ public static class StartScene
         GameScenes.RegisterAll();
         GameLevelSceneBuilder.Install();
         GameBootstrap.Start();
+    }
+
+    private static void StartTimedGame()
+    {
+        RepeatStart.HandOverToTimedGame();
+        StartGame();
     }
 
     private static void BuildPlayground(Scene scene, int level)

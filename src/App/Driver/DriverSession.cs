@@ -94,13 +94,20 @@ public sealed class DriverSession : IDisposable
         {
             while (input.ReadLine() is { } line) _lines.Add(line);
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException)
         {
             Console.Error.WriteLine($"driver input ended: {e.Message}");
         }
         finally
         {
-            _lines.CompleteAdding();
+            // The session may already be disposed when the input ends after the run.
+            try
+            {
+                _lines.CompleteAdding();
+            }
+            catch (ObjectDisposedException)
+            {
+            }
         }
     }
 

@@ -8,7 +8,7 @@ namespace SandSort.Game.Board;
 /// The controller of the level scene: it builds the board, owns the list of tubes and the bookkeeping of
 /// running pours, and checks the board when a pour ends. One instance exists while the level scene is loaded.
 /// </summary>
-public sealed partial class MainController2 : Component
+public sealed partial class MainController2 : Component, IPourBoard
 {
     static MainController2() => StaticStateReset.Register(() => instance = null);
 
@@ -40,6 +40,10 @@ public sealed partial class MainController2 : Component
     {
         if (instance == this) instance = null;
     }
+
+    bool IPourBoard.IsPlayOver => isCompleted;
+
+    void IPourBoard.PourReturned(TheStack2 target) => CheckComplete();
 
     public void AddListener(IListener listener) => (source ??= new BaseSource()).AddListener(listener);
 

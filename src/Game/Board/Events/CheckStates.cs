@@ -38,7 +38,7 @@ public sealed class CheckStates : IListener
     /// The pair search. Each tube's top colour, top run and total are read once, so the scan over all ordered
     /// pairs compares plain numbers.
     /// </summary>
-    public static bool HasMove(List<TheStack2> tubes, int capacity)
+    public static bool HasMove(IReadOnlyList<TheStack2> tubes, int capacity)
     {
         int count = tubes.Count;
         if (count < 2) return false;

@@ -3,7 +3,7 @@ using SandSort.Engine;
 namespace SandSort.Game.Board;
 
 /// <summary>Content changes of a run: at once, or growing with the fill animation when sand lands.</summary>
-public sealed partial class Bubble2
+public partial class Bubble2
 {
     /// <summary>Level := n + the tube's total; the height follows at once.</summary>
     public void AddContent(int n)
@@ -20,7 +20,7 @@ public sealed partial class Bubble2
     public int ReduceDirectly(int amount, Action? act)
     {
         GetFinalScale(amount);
-        standard = standard with { Y = FiveUnits ? FiveUnitHeight : UnitHeight };
+        standard = standard with { Y = HoldsFiveUnits ? FiveUnitHeight : UnitHeight };
         Height = standard.Y * content;
         return content;
     }
@@ -44,11 +44,14 @@ public sealed partial class Bubble2
         reduceEnd = act;
         int level = content;
         int units = -amount;
-        int capacity = Config.stack_full_content;
+        int capacity = FillCapacity;
         float delay = FillDelay(units, capacity, stack.GetRealContent(this), Config.sand_drop_base_time);
         Timers.After(Math.Max(0f, delay), () => StartFill(units, targetHeight, level == capacity), owner: this);
         return content;
     }
+
+    /// <summary>The units of a full tube, for the fill delay and the end-of-fill test.</summary>
+    protected virtual int FillCapacity => Config.stack_full_content;
 
     /// <summary>Seconds before the sand of a k-unit pour lands in a run whose real content becomes r.</summary>
     public static float FillDelay(int k, int capacity, int realContent, float dropBaseTime)

@@ -5,7 +5,7 @@ using SandSort.Game.Modes;
 namespace SandSort.Game.Board;
 
 /// <summary>The pour motion of a run: standing on the lowest corner, the top run drains over the lip into the stream.</summary>
-public sealed partial class Bubble2
+public partial class Bubble2
 {
     public const float StreamLifetime = 0.58f;
 

@@ -7,7 +7,7 @@ namespace SandSort.Game.Board;
 /// Reshaping while the tube tilts. The sprite never turns: it stays upright on the tube's lowest corner and
 /// the tube's mask, which turns with the glass, clips it, so a run's height is where its level surface lies.
 /// </summary>
-public sealed partial class Bubble2
+public partial class Bubble2
 {
     /// <summary>Shape for the tilt before a pour: each run tweens to the height the tube's shape tables give.</summary>
     public void Adjust(float part, int reduce, float finalAngle, float startAngle, float time) => UpdateScale2(time);

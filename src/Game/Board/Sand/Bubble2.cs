@@ -6,7 +6,7 @@ namespace SandSort.Game.Board;
 /// A run of the level scene. Its content changes at once or with the fill animation, it reshapes while its
 /// tube tilts and pours so the surface stays level, and the draining top run feeds the stream of sand.
 /// </summary>
-public sealed partial class Bubble2 : BubbleBase, IListener
+public partial class Bubble2 : BubbleBase, IListener
 {
     public GameObject? sand;
     public Action<bool>? reduceEnd;

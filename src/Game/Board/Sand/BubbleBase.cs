@@ -46,9 +46,12 @@ public abstract class BubbleBase : Component
 
     protected static bool FiveUnits => LevelMode.playingLevelMode == PlayingLevelMode.FiveColor;
 
+    /// <summary>Runs of the five-colour mode are lower, five to a tube.</summary>
+    protected virtual bool HoldsFiveUnits => FiveUnits;
+
     protected override void Awake()
     {
-        if (FiveUnits) standard = standard with { Y = FiveUnitHeight };
+        if (HoldsFiveUnits) standard = standard with { Y = FiveUnitHeight };
     }
 
     public void SetType(int newType)

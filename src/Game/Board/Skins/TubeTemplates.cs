@@ -30,12 +30,22 @@ public static class TubeTemplates
 
     public static string NameOf(int skin) => TubeSkins.Prefix + skin;
 
-    public static Template Create(int skin) => new(NameOf(skin), root => Build(root, skin));
+    public static Template Create(int skin) => new(NameOf(skin), root => Build(root, skin, go => go.AddComponent<TheStack2>(), BubbleTemplate.Instance));
+
+    /// <summary>The tube of a skin for the timed game: the same glass and tables, with timed-game tube and runs.</summary>
+    public static Template CreateTimed(int skin) =>
+        new(NameOf(skin), root => Build(root, skin, go => go.AddComponent<Repeat.TheStack3>(), BubbleTemplate.Timed));
 
     /// <summary>Fills a resource store's template list with every skin.</summary>
     public static void AddAll(ResourceStore store)
     {
         for (int skin = 0; skin < SkinCount; skin++) store.templateList.Add(new NamedEntry<Template>(NameOf(skin), Create(skin)));
+    }
+
+    /// <summary>Fills a resource store's template list with every skin's timed-game tube.</summary>
+    public static void AddAllTimed(ResourceStore store)
+    {
+        for (int skin = 0; skin < SkinCount; skin++) store.templateList.Add(new NamedEntry<Template>(NameOf(skin), CreateTimed(skin)));
     }
 
     /// <summary>The tuning of a skin for four- or five-unit tubes, worked out once.</summary>
@@ -71,7 +81,7 @@ public static class TubeTemplates
         return -holder.bubbleBaseSize * 0.5f * holder.defaultFullBubble - ArtKit.GetTubeShape(skin).InteriorBottomY;
     }
 
-    private static void Build(GameObject root, int skin)
+    private static void Build(GameObject root, int skin, Func<GameObject, TheStack2> addStack, Template runTemplate)
     {
         string name = NameOf(skin);
         var shape = ArtKit.GetTubeShape(skin);
@@ -94,9 +104,9 @@ public static class TubeTemplates
         Marker(root.transform, TubeParts.Left, shape.LeftLip + new Vector2(0, raise));
         Marker(root.transform, TubeParts.Right, shape.RightLip + new Vector2(0, raise));
 
-        var stack = root.AddComponent<TheStack2>();
+        var stack = addStack(root);
         stack.Inner = inner;
-        stack.bubbleTemplate = BubbleTemplate.Instance;
+        stack.bubbleTemplate = runTemplate;
         stack.Rect = new Vector2((-shape.LeftLip.X + PourGap) / 0.8f, PourLift);
         var tuning = TuningOf(skin, LevelMode.playingLevelMode == PlayingLevelMode.FiveColor);
         stack.rotateList = tuning.rotateList.ToList();

@@ -53,5 +53,6 @@ public abstract partial class StackBase
     public void BroadMetion(string text) =>
         BroadcastOnBoard(new BaseEvent(BoardEventNames.Metion).With(BoardEventNames.Arg1, text));
 
-    private static void BroadcastOnBoard(IEvent e) => MainController2.instance?.BroadCast(e);
+    /// <summary>The tutorial's messages go through the event source of the tube's controller.</summary>
+    protected virtual void BroadcastOnBoard(IEvent e) => MainController2.instance?.BroadCast(e);
 }

@@ -80,7 +80,7 @@ public abstract partial class StackBase : Component
     public void BroadCastEvent(IEvent e) => _eventSource?.BroadCastEvent(e);
 
     /// <summary>The completion spray above the tube, at most once until a pour leaves it again; vibrates when allowed.</summary>
-    public void CreateSand()
+    public virtual void CreateSand()
     {
         if (!sandCreate) return;
         sandCreate = false;

@@ -3,7 +3,7 @@ using SandSort.Engine;
 namespace SandSort.Game.Board;
 
 /// <summary>The anchors on which the runs stand while the tube is tilted.</summary>
-public sealed partial class TheStack2
+public partial class TheStack2
 {
     private Transform? _leftBottom;
     private Transform? _rightBottom;

@@ -8,15 +8,15 @@ namespace SandSort.Game.Board;
 /// The pour rule and its animation. The logical state (committed content, an empty target's colour)
 /// changes when the pour starts, so the rule always sees the board as it will be once every running pour ends.
 /// </summary>
-public sealed partial class TheStack2
+public partial class TheStack2
 {
     /// <summary>This tube is the target and <paramref name="source"/> the lifted tube.</summary>
     public void PourIn(TheStack2 source)
     {
-        var controller = MainController2.instance;
+        var controller = Board;
         if (controller == null) return;
         int capacity = Config.stack_full_content;
-        if (LevelMode.playingLevelMode == PlayingLevelMode.StepLimit) LevelMode.stepLeft -= 1;
+        CountPourStep();
         DestroyFinger();
         if (PourRule.IsRefused(source, this, capacity))
         {
@@ -30,14 +30,14 @@ public sealed partial class TheStack2
         int moved = source.Reduce(capacity - stackContent, this, () => source.ReturnFrom(this));
         stackContent += moved;
         controller.addRecord(source, this, colour, moved);
-        ChooseStack = null;
+        Lifted = null;
     }
 
     /// <summary>Starts pouring at most <paramref name="amount"/> units into <paramref name="target"/>; returns the units that move.</summary>
     public int Reduce(int amount, TheStack2 target, Action act)
     {
         sandCreate = true;
-        MainController2.instance?.AddFlyList(this);
+        Board?.AddFlyList(this);
         StopLift();
         SetColliderEnabled(false);
         var draining = TopBubble()!;
@@ -56,7 +56,7 @@ public sealed partial class TheStack2
     private void Refuse(TheStack2 source)
     {
         source.Back();
-        ChooseStack = null;
+        Lifted = null;
         Pop(true);
     }
 
@@ -118,7 +118,7 @@ public sealed partial class TheStack2
     private void EndOfReturn(TheStack2 target)
     {
         BroadCastEvent(BubbleEvents.UpdatePosition);
-        var controller = MainController2.instance;
+        var controller = Board;
         controller?.RemoveFlyList(this);
         if (controller != null && controller.IsBeingPour(target.name)) controller.RemoveAddList(target);
         rotatePivot = null;
@@ -128,6 +128,6 @@ public sealed partial class TheStack2
         RecoverOrder();
         BroadCastFinishMsg(name, target.name);
         SetColliderEnabled(true);
-        controller?.CheckComplete();
+        controller?.PourReturned(target);
     }
 }

@@ -5,7 +5,7 @@ using SandSort.Game.Modes;
 namespace SandSort.Game.Board;
 
 /// <summary>Building, growing and shrinking the runs of a tube, at once or with the fill animation, and completion.</summary>
-public sealed partial class TheStack2
+public partial class TheStack2
 {
     /// <summary>The receiving side of a pour: the top run (or a new run) fills with <paramref name="amount"/> units.</summary>
     public void Add(int type, int amount, bool force)
@@ -126,6 +126,12 @@ public sealed partial class TheStack2
     private void OnFillEnd(bool full)
     {
         if (!full || !IsFullSameColor()) return;
+        OnCompletedFill();
+    }
+
+    /// <summary>A fill has made the tube complete: the spray, and in the many-tubes mode the tube fades out.</summary>
+    protected virtual void OnCompletedFill()
+    {
         CreateSand();
         if (LevelMode.playingLevelMode == PlayingLevelMode.MultiStacks) DisAppear();
     }

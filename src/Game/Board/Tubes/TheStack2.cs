@@ -10,7 +10,7 @@ namespace SandSort.Game.Board;
 /// A tube of the level scene: the object the player taps. A tap lifts it, puts it down, or pours the
 /// lifted tube into it by the pour rule; the pour animates the approach, the tilt, the drain and the return.
 /// </summary>
-public sealed partial class TheStack2 : StackBase, IListener, IPointerClickHandler
+public partial class TheStack2 : StackBase, IListener, IPointerClickHandler
 {
     /// <summary>The tube currently lifted, if any; at most one at a time.</summary>
     public static TheStack2? ChooseStack;
@@ -36,7 +36,38 @@ public sealed partial class TheStack2 : StackBase, IListener, IPointerClickHandl
     {
         _innerLocalPosition = Inner.transform.localPosition;
         transitList = GameObject.Find(TubeParts.TransitBubbleList)?.transform;
-        if (LevelMode.playingLevelMode == PlayingLevelMode.FiveColor) ExtendTablesForFiveUnits();
+        if (HoldsFiveUnits) ExtendTablesForFiveUnits();
+    }
+
+    /// <summary>The controller of this tube's board.</summary>
+    protected virtual IPourBoard? Board => MainController2.instance;
+
+    /// <summary>The lifted tube of this tube's scene.</summary>
+    protected virtual TheStack2? Lifted
+    {
+        get => ChooseStack;
+        set => ChooseStack = value;
+    }
+
+    /// <summary>Five-unit tubes of the five-colour mode extend their tables for the fifth unit.</summary>
+    protected virtual bool HoldsFiveUnits => LevelMode.playingLevelMode == PlayingLevelMode.FiveColor;
+
+    /// <summary>Units the drawing orders are spaced for.</summary>
+    protected virtual int DrawnUnits => BoardRules.UnitsPerTube;
+
+    /// <summary>The checks of the level modes before a tap acts; false ignores the tap.</summary>
+    protected virtual bool TapAllowedByMode()
+    {
+        var mode = LevelMode.playingLevelMode;
+        if (mode == PlayingLevelMode.StepLimit && LevelMode.stepLeft <= 0) return false;
+        if (mode == PlayingLevelMode.Default) GameServices.HideSpeedUpButton();
+        return true;
+    }
+
+    /// <summary>A pour counts against the step limit of its mode.</summary>
+    protected virtual void CountPourStep()
+    {
+        if (LevelMode.playingLevelMode == PlayingLevelMode.StepLimit) LevelMode.stepLeft -= 1;
     }
 
     public void OnPointerClick(PointerEventData e) => Tap();
@@ -44,26 +75,25 @@ public sealed partial class TheStack2 : StackBase, IListener, IPointerClickHandl
     /// <summary>A tap: lift this tube, pour the lifted one into it, or put it down again.</summary>
     public void Tap()
     {
-        var controller = MainController2.instance;
-        if (controller == null || controller.isCompleted) return;
-        var mode = LevelMode.playingLevelMode;
-        if (mode == PlayingLevelMode.StepLimit && LevelMode.stepLeft <= 0) return;
-        if (mode == PlayingLevelMode.Default) GameServices.HideSpeedUpButton();
-        if (ChooseStack == null) Pop(true);
-        else if (ChooseStack != this) PourIn(ChooseStack);
+        var controller = Board;
+        if (controller == null || controller.IsPlayOver) return;
+        if (!TapAllowedByMode()) return;
+        var lifted = Lifted;
+        if (lifted == null) Pop(true);
+        else if (lifted != this) PourIn(lifted);
         else
         {
             Back();
-            ChooseStack = null;
+            Lifted = null;
         }
     }
 
     /// <summary>Lifts the tube; refused for a tube that is receiving sand or holds none.</summary>
     public void Pop(bool move)
     {
-        var controller = MainController2.instance;
+        var controller = Board;
         if ((controller != null && controller.ContainAddList(this)) || bubbles.Count == 0) return;
-        ChooseStack = this;
+        Lifted = this;
         MoveToHeight(Config.stack_move_up, move);
         BroadCastMsg(nextStack, name);
     }
@@ -80,7 +110,7 @@ public sealed partial class TheStack2 : StackBase, IListener, IPointerClickHandl
     /// <summary>Applies the drawing orders of a mask order without storing it (a pouring tube is raised this way).</summary>
     public void ChangeMaskOrder(int order)
     {
-        int units = BoardRules.UnitsPerTube;
+        int units = DrawnUnits;
         var glass = Inner.GetComponent<SpriteRenderer>();
         if (glass != null) glass.sortingOrder = order + units + 1;
         var mask = Inner.GetComponent<SpriteMask>();
@@ -95,7 +125,7 @@ public sealed partial class TheStack2 : StackBase, IListener, IPointerClickHandl
     }
 
     /// <summary>The faint back of the glass, drawn behind the sand (absent on plain templates).</summary>
-    private SpriteRenderer? GlassBack => Inner.transform.Find(TubeTemplates.GlassBack)?.gameObject.GetComponent<SpriteRenderer>();
+    protected SpriteRenderer? GlassBack => Inner.transform.Find(TubeTemplates.GlassBack)?.gameObject.GetComponent<SpriteRenderer>();
 
     public void RecoverOrder() => ChangeMaskOrder(mask_order);
 

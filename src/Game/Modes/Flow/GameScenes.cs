@@ -33,6 +33,7 @@ public static class GameScenes
         {
             Scenes.Loading => LoadingSceneBuilder.Build,
             Scenes.Home => HomeSceneBuilder.Build,
+            Scenes.GameRepeat => GameRepeatSceneBuilder.Build,
             _ => PlaceholderSceneBuilder.For(scene),
         };
 }

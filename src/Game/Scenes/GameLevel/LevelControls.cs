@@ -32,22 +32,33 @@ internal static class LevelControls
 
     private static void UndoButton(Transform root, MainController2 controller)
     {
-        var undo = RoundButton(root, UndoButtonName, "Icon/Undo", Palette.Orange, -Spread, controller.Undo);
+        var (count, video) = UndoButton(root, controller.Undo);
+        controller.numUndoText = count;
+        controller.videoImage = video;
+    }
+
+    /// <summary>The undo button with its count badge and its hidden video badge.</summary>
+    internal static (Text count, GameObject video) UndoButton(Transform root, Action onClick)
+    {
+        var undo = RoundButton(root, UndoButtonName, "Icon/Undo", Palette.Orange, -Spread, onClick);
         var badge = UiBuild.Element(undo.transform, "Badge", new Vector2(92, 76), BadgePosition);
         UiBuild.Picture(badge, "Button/Red", Palette.Red);
         var count = UiBuild.Label(badge.transform, "Count", "5", 50, Color.White, new Vector2(70, 60), new Vector2(0, 3));
         count.outlineColor = Palette.Darken(Palette.Red, 0.6f);
-        controller.numUndoText = count;
         var video = UiBuild.Element(undo.transform, "Video", BadgeSize, BadgePosition);
         UiBuild.Picture(video, "Icon/Video", Palette.Green);
         video.SetActive(false);
-        controller.videoImage = video;
+        return (count, video);
     }
 
-    private static void AddStackButton(Transform root, MainController2 controller)
+    private static void AddStackButton(Transform root, MainController2 controller) =>
+        controller.videoAddStack = AddStackButton(root, controller.VideoAddStack);
+
+    /// <summary>The extra-tube button with its children "video", "add", "tube" and "count", and its attention hint.</summary>
+    internal static Button AddStackButton(Transform root, Action onClick)
     {
         var add = Bottom(root, MainController2.AddStackButtonName, ButtonSize, new Vector2(Spread, RowHeight));
-        var button = UiBuild.Button(add, "Button/Round", Palette.Green, controller.VideoAddStack);
+        var button = UiBuild.Button(add, "Button/Round", Palette.Green, onClick);
         button.GetComponent<Image>()!.color = Palette.Green;
         var tube = UiBuild.Picture(UiBuild.Element(add.transform, "tube", IconSize, new Vector2(0, 6)), "Icon/AddTube", Color.White);
         var plus = UiBuild.Element(add.transform, "add", new Vector2(92, 70), new Vector2(-64, -62));
@@ -56,9 +67,9 @@ internal static class LevelControls
         one.outlineColor = Palette.Darken(Palette.Orange, 0.6f);
         var video = UiBuild.Picture(UiBuild.Element(add.transform, "video", BadgeSize, BadgePosition), "Icon/Video", Palette.Green);
         UiBuild.Label(add.transform, "count", "", 44, Palette.Ink, new Vector2(80, 60), new Vector2(0, -70)).gameObject.SetActive(false);
-        controller.videoAddStack = button;
         var hint = add.AddComponent<AddStackButtonController>();
         hint.imageFade.AddRange([tube, plusImage, video]);
+        return button;
     }
 
     /// <summary>Inactive at its entry point beside the screen's right edge until the controller slides it in.</summary>

@@ -15,12 +15,15 @@ internal static class LevelStage
     /// <summary>The four rows of the many-tubes board are looked at from a little lower, clear of the bottom controls.</summary>
     public const float MultiRowsCameraY = -0.75f;
 
-    public static Transform[] Build()
+    public static Transform[] Build() => Build(BoardPlayground.CreateTemplateStore);
+
+    /// <summary>The stage with the tube templates <paramref name="createTemplates"/> puts into "StackLists".</summary>
+    public static Transform[] Build(Func<ResourceStore> createTemplates)
     {
         var camera = BoardPlayground.CreateCamera();
         if (BoardRules.MultiRows) camera.transform.position = new System.Numerics.Vector3(0, MultiRowsCameraY, 0);
         CreateBackdrop();
-        BoardPlayground.CreateTemplateStore();
+        createTemplates();
         _ = new GameObject(TubeParts.TransitBubbleList);
         CreatePools();
         BoardSounds.EnsurePourSounds();

@@ -1,0 +1,32 @@
+using System.Numerics;
+using SandSort.Engine;
+using SandSort.Game.Art.Ui;
+using SandSort.Game.Modes.Flow;
+using SandSort.Game.Modes.Repeat.Entry;
+
+namespace SandSort.Game.SceneBuilders;
+
+/// <summary>The timed game's entry on the home page: a round clock button on the left with its caption "Text2" below.</summary>
+public static class RepeatEntryBuilder
+{
+    public const string ButtonName = "RepeatBtn";
+    public static readonly Vector2 Position = new(-400, 800);
+
+    public static RepeatBtnState Build(Transform page)
+    {
+        var go = UiBuild.Element(page, ButtonName, new Vector2(210, 210), Position, anchorY: 0f);
+        go.AddComponent<UIAdapter>().positionType = AdapterPosition.Bottom;
+        UiBuild.Button(go, "Button/Round", Palette.Orange);
+        go.GetComponent<Image>()!.color = Palette.Orange;
+        UiBuild.Picture(UiBuild.Element(go.transform, "Icon", new Vector2(130, 130), new Vector2(0, 8)), "Icon/Clock", Color.White);
+        var caption = UiBuild.Element(go.transform, "Caption", new Vector2(250, 76), new Vector2(0, -130));
+        var back = Palette.Ink.WithAlpha(0.6f);
+        UiBuild.Picture(caption, "Panel/Pill", back).color = back;
+        var text = UiBuild.Label(go.transform, RepeatBtnState.TextName, "", 44, Color.White, new Vector2(230, 64), new Vector2(0, -128));
+        text.outlineColor = Palette.Ink;
+        var state = go.AddComponent<RepeatBtnState>();
+        state.onSprite = SpriteLookup.Find("Button/Round");
+        state.offSprite = state.onSprite;
+        return state;
+    }
+}

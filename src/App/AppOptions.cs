@@ -19,6 +19,7 @@ public sealed class AppOptions
     public string? CaptureDir { get; private set; }
     public float CaptureEvery { get; private set; } = 0.1f;
     public bool NoAds { get; private set; }
+    public bool Dev { get; private set; }
     public int Width { get; private set; } = 480;
     public int Height { get; private set; } = 1040;
     public bool FixedStep { get; private set; }
@@ -42,6 +43,7 @@ public sealed class AppOptions
           --every SECONDS       interval between captured frames (default 0.1)
           --fixed-step          advance the clock by exactly 1/60 s per drawn frame (for captures)
           --no-ads              simulated adverts off: rewards are granted at once
+          --dev                 developer tools on (the level selector: tap the level title)
           --width W --height H  window size (default 480 x 1040)
         """;
 
@@ -68,6 +70,7 @@ public sealed class AppOptions
                 case "--every": o.CaptureEvery = PositiveFloat(Next(), "--every"); break;
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--no-ads": o.NoAds = true; break;
+                case "--dev": o.Dev = true; break;
                 case "--width": o.Width = PositiveInt(Next(), "--width"); break;
                 case "--height": o.Height = PositiveInt(Next(), "--height"); break;
                 case "--help" or "-h": o.Help = true; break;

@@ -1,5 +1,6 @@
 using SandSort.Engine;
 using SandSort.Game.Art.Catalogue;
+using SandSort.Game.Art.Challenges;
 using SandSort.Game.Art.Sand;
 using SandSort.Game.Art.Tubes;
 using SandSort.Game.Art.Output;
@@ -25,6 +26,7 @@ public static class ArtKit
         IconSprites.Group,
         EffectSprites.Group,
         BackgroundSprites.Group,
+        ChallengeDiagrams.Group,
     ]);
 
     public static IReadOnlyList<string> Names => Catalogue.Names;

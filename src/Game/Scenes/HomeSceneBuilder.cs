@@ -99,6 +99,7 @@ public static class HomeSceneBuilder
         label.outlineWidth = 6;
         foreach (var control in StoryControls) UiBuild.Element(page.transform, control, new Vector2(200, 200), Vector2.Zero).SetActive(false);
         RepeatEntryBuilder.Build(page.transform);
+        Modes.Challenges.ChallengeEntryBuilder.Build(page.transform);
         var controller = page.AddComponent<HomePageController>();
         controller.levelNumber = label;
         controller.startBtn = startButton;

@@ -29,5 +29,6 @@ public static class GameLevelSceneBuilder
         LevelControls.Build(canvas, controller);
         var overlay = GameObject.CreateUi(OverlayCanvasName);
         overlay.AddComponent<Canvas>().sortingOrder = OverlaySortingOrder;
+        AroundTheBoard.Build(canvas, overlay.transform);
     }
 }

@@ -11,6 +11,9 @@ public static class BelviaDialogTemplates
         [BelviaDialogsName.DialogDiamondObtain] = DiamondObtainTemplate.Create,
         [BelviaDialogsName.DialogFail] = FailTemplate.Create,
         [BelviaDialogsName.DialogQuit] = QuitTemplate.Create,
+        [BelviaDialogsName.DialogChallenge] = Challenges.ChallengeListTemplate.Create,
+        [BelviaDialogsName.DialogChallengeDetail] = Challenges.ChallengeDetailTemplate.Create,
+        [BelviaDialogsName.DialogTimeLimitChallenge] = Challenges.TimeLimitChallengeTemplate.Create,
     };
 
     /// <summary>Makes a dialog's template loadable by its name, unless that name is registered already.</summary>

@@ -1,0 +1,50 @@
+using SandSort.Engine;
+using SandSort.Game.Board;
+using SandSort.Game.Localization;
+using SandSort.Game.Modes.Flow;
+using SandSort.Game.Story.Dialogs;
+
+namespace SandSort.Game.Modes.Challenges;
+
+/// <summary>Asks whether to leave the challenge. While it shows, the level clock and the board stand still; leaving ends the challenge and goes home.</summary>
+public sealed class ChallengeExitDialogController : Component
+{
+    public const string LeaveEvent = "leave_challenge_level";
+
+    public Text? textTitle, textDesc, textCancel, textConfirm;
+
+    protected override void Awake()
+    {
+        SetText(textTitle, "ChallengeExitTitle");
+        SetText(textDesc, "ChallengeExitDesc");
+        SetText(textCancel, "ChallengeExitButtonCancel");
+        SetText(textConfirm, "ChallengeExitButtonConfirm");
+    }
+
+    public void Show()
+    {
+        if (ScreenFaderController.IsChangeScene) return;
+        gameObject.SetActive(true);
+        LevelMode.isPause = true;
+        StackClickableManager.StopPlay();
+    }
+
+    public void Close()
+    {
+        gameObject.SetActive(false);
+        LevelMode.isPause = false;
+        StackClickableManager.AllowPlay();
+    }
+
+    public void Exit()
+    {
+        LevelSdk.LogEvent(LeaveEvent, "");
+        LevelMode.RecoverLevelMode(true);
+        ScreenFaderController.LoadingScene(Scenes.Home, forceLoad: false, doFade: true);
+    }
+
+    private static void SetText(Text? label, string key)
+    {
+        if (label != null) label.text = LanguageSystem.Get(key);
+    }
+}

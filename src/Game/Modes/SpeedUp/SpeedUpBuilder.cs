@@ -11,16 +11,16 @@ internal static class SpeedUpBuilder
 {
     public const string ButtonName = "ButtonSpeedUp";
     public const string PageName = "SpeedUpPage";
-    public static readonly Vector2 ButtonPosition = new(420, -320);
+    public static readonly Vector2 ButtonPosition = new(400, -320);
 
     public static ButtonSpeedUpController Build(Transform canvas, Transform pages)
     {
         var page = Page(pages);
-        var go = UiBuild.Element(canvas, ButtonName, new Vector2(270, 116), ButtonPosition, anchorY: 1f);
+        var go = UiBuild.Element(canvas, ButtonName, new Vector2(300, 116), ButtonPosition, anchorY: 1f);
         go.AddComponent<UIAdapter>();
         UiBuild.Button(go, "Button/Orange", Palette.Orange);
-        UiBuild.Picture(UiBuild.Element(go.transform, "Icon", new Vector2(76, 76), new Vector2(-88, 6)), "Icon/SpeedUp", Color.White);
-        var text = UiBuild.Label(go.transform, "Text", "", 40, Color.White, new Vector2(170, 60), new Vector2(30, 6));
+        UiBuild.Picture(UiBuild.Element(go.transform, "Icon", new Vector2(72, 72), new Vector2(-100, 6)), "Icon/SpeedUp", Color.White);
+        var text = UiBuild.Label(go.transform, "Text", "", 44, Color.White, new Vector2(200, 64), new Vector2(36, 6));
         text.outlineColor = Palette.Darken(Palette.Orange, 0.6f);
         text.outlineWidth = 3f;
         var button = go.AddComponent<ButtonSpeedUpController>();

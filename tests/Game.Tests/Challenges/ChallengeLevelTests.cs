@@ -35,7 +35,9 @@ public sealed class ChallengeLevelTests : LevelTestBase
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!done())
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "condition not reached within ten seconds");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "condition not reached within ten seconds; open: "
+                + string.Join(", ", BelviaDialogCanvasController.DicOpenedDialogs.Where(d => d.Value.opened).Select(d => d.Key))
+                + $"; blocking {BelviaDialogCanvasController.IsBlocking}; won {MainController2.instance?.isCompleted}");
             Runtime.Tick(Frame);
             Thread.Sleep(1);
         }

@@ -1,3 +1,4 @@
+using SandSort.Game.Modes.Flow;
 using SandSort.Game.Services.Sdk.Bridge;
 
 namespace SandSort.Game.Services.Sdk.Desktop;
@@ -14,6 +15,8 @@ public static class DesktopAdSettings
 
     public const int DefaultRewardedVideoSeconds = 5;
     public const int DefaultInterstitialCloseSeconds = 2;
+
+    static DesktopAdSettings() => StaticStateReset.Register(() => NoAdsSwitch = false);
 
     /// <summary>Set by the app from its command line: simulated adverts off for the whole run.</summary>
     public static bool NoAdsSwitch { get; set; }

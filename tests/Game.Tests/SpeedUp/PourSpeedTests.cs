@@ -103,4 +103,31 @@ public sealed class PourSpeedTests : LevelTestBase
         Assert.Equal(1f, Time.timeScale);
         Assert.False(ArchiveController.SpeedUpTriple);
     }
+
+    [Fact]
+    public void A_damaged_stored_end_reads_as_no_speed_up_and_a_purchase_starts_afresh()
+    {
+        SettingsStore.SetString(nameof(ArchiveKeys.SpeedUpStopTime), "not a time");
+
+        Assert.False(PourSpeedController.GetSpeedUpStatus());
+        PourSpeedController.AddSpeedUpTime();
+
+        Assert.Equal(30, MinutesLeft());
+        Assert.Contains(Errors, e => e.Contains("not a date and time"));
+    }
+
+    [Fact]
+    public void An_animation_under_the_speed_up_plays_at_normal_speed()
+    {
+        Time.timeScale = 2f;
+        var go = new GameObject("Rig");
+        var rig = go.AddComponent<SkeletonRig>();
+        rig.Initialize(new RigData("Rig", "body").Add(new RigAnimation("spin", 1f)));
+        var track = rig.SetAnimation(0, "spin", true)!;
+        go.AddComponent<AnimationSpeedController>();
+
+        Runtime.Tick(Frame);
+
+        Assert.Equal(0.5f, track.TimeScale);
+    }
 }

@@ -11,6 +11,7 @@ namespace SandSort.Game.Modes.Challenges;
 /// </summary>
 public sealed class ChallengeBtnState : Component
 {
+    public const string EntryEvent = "click_challenge_level_entry";
     public static readonly Color LockedGrey = new(0.706f, 0.706f, 0.706f, 1f);
 
     public Sprite? onSprite, offSprite;
@@ -55,5 +56,6 @@ public sealed class ChallengeBtnState : Component
     {
         if (!clickAble || ScreenFaderController.IsChangeScene) return;
         _ = BelviaDialogCanvasController.OpenDialogChallenge();
+        LevelSdk.LogEvent(EntryEvent, "");
     }
 }

@@ -6,21 +6,21 @@ using SandSort.Game.Story.Dialogs.Templates;
 
 namespace SandSort.Game.Modes.SpeedUp;
 
-/// <summary>The level screen's speed-up: the button under the top bar on the right, and the offer page on the page canvas.</summary>
+/// <summary>The level screen's speed-up: the button at the right end of the top line, and the offer page on the page canvas.</summary>
 internal static class SpeedUpBuilder
 {
     public const string ButtonName = "ButtonSpeedUp";
     public const string PageName = "SpeedUpPage";
-    public static readonly Vector2 ButtonPosition = new(400, -320);
+    public static readonly Vector2 ButtonPosition = new(432, -150);
 
     public static ButtonSpeedUpController Build(Transform canvas, Transform pages)
     {
         var page = Page(pages);
-        var go = UiBuild.Element(canvas, ButtonName, new Vector2(300, 116), ButtonPosition, anchorY: 1f);
+        var go = UiBuild.Element(canvas, ButtonName, new Vector2(236, 104), ButtonPosition, anchorY: 1f);
         go.AddComponent<UIAdapter>();
         UiBuild.Button(go, "Button/Orange", Palette.Orange);
-        UiBuild.Picture(UiBuild.Element(go.transform, "Icon", new Vector2(72, 72), new Vector2(-100, 6)), "Icon/SpeedUp", Color.White);
-        var text = UiBuild.Label(go.transform, "Text", "", 44, Color.White, new Vector2(200, 64), new Vector2(36, 6));
+        UiBuild.Picture(UiBuild.Element(go.transform, "Icon", new Vector2(62, 62), new Vector2(-82, 5)), "Icon/SpeedUp", Color.White);
+        var text = UiBuild.Label(go.transform, "Text", "", 38, Color.White, new Vector2(164, 56), new Vector2(26, 5));
         text.outlineColor = Palette.Darken(Palette.Orange, 0.6f);
         text.outlineWidth = 3f;
         var button = go.AddComponent<ButtonSpeedUpController>();

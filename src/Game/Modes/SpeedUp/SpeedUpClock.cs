@@ -1,3 +1,4 @@
+using System.Globalization;
 using SandSort.Engine;
 using SandSort.Game.Modes.Flow;
 
@@ -16,10 +17,15 @@ public static class SpeedUpClock
 
     public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
 
-    /// <summary>When the speed-up ends; now when it was never bought.</summary>
+    /// <summary>When the speed-up ends; now when it was never bought or the stored end is damaged (logged).</summary>
     public static DateTime StopTime
     {
-        get => SettingsStore.GetString(nameof(ArchiveKeys.SpeedUpStopTime), "").Length == 0 ? Now() : ArchiveController.SpeedUpStopTime;
+        get
+        {
+            var text = SettingsStore.GetString(nameof(ArchiveKeys.SpeedUpStopTime), "");
+            var stored = ArchiveController.SpeedUpStopTime;
+            return text.Length > 0 && DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out _) ? stored : Now();
+        }
         set => ArchiveController.SpeedUpStopTime = value;
     }
 

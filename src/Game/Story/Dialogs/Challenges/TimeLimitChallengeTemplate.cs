@@ -41,8 +41,9 @@ internal static class TimeLimitChallengeTemplate
     private static Text TipRow(RectTransform card, string name, string icon, Color colour, Vector2 position)
     {
         var row = DialogParts.Element(name, card, position, new Vector2(760, 90));
-        DialogParts.Badge(row, "Icon", icon, colour, new Vector2(-330, 0), 84);
-        var text = DialogParts.Label(row, "Text", new Vector2(50, 0), new Vector2(640, 80), 40, DialogParts.BodyInk);
+        DialogParts.Badge(row, "Icon", icon, colour, new Vector2(-310, 0), 84);
+        var text = DialogParts.Label(row, "Text", new Vector2(40, 0), new Vector2(600, 80), 40, DialogParts.BodyInk);
+        text.alignment = TextAnchor.MiddleLeft;
         return text;
     }
 }

@@ -11,6 +11,9 @@ namespace SandSort.Game.Tests.Challenges;
 /// <summary>The challenge list's pages: swipes turn one page at most and never past either end; the dots follow and take taps.</summary>
 public sealed class ChallengePagesTests : StoryTestBase
 {
+    /// <summary>The page dots' complaint is an information line; a release build's host object may have raised the level.</summary>
+    public ChallengePagesTests() => Log.MinimumLevel = LogLevel.Info;
+
     private ChallengeScrollController OpenList()
     {
         SceneManager.Register(1, "Home", _ => { });

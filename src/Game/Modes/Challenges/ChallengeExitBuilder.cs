@@ -34,6 +34,7 @@ internal static class ChallengeExitBuilder
         var (page, content) = OverlayPanel.Create(pages, DialogName);
         var dialog = page.AddComponent<ChallengeExitDialogController>();
         var card = DialogParts.Card(content, 880, 760);
+        dialog.card = card;
         dialog.textTitle = DialogParts.Ribbon(card);
         DialogParts.Badge(card, "Icon", "Icon/Back", Palette.Orange, new Vector2(0, 150), 170);
         dialog.textDesc = DialogParts.Label(card, "Desc", new Vector2(0, -20), new Vector2(720, 130), 50, DialogParts.BodyInk);

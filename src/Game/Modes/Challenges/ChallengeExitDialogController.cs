@@ -11,7 +11,13 @@ public sealed class ChallengeExitDialogController : Component
 {
     public const string LeaveEvent = "leave_challenge_level";
 
+    public const float PopSeconds = 0.2f;
+    public const float PopFrom = 0.7f;
+
     public Text? textTitle, textDesc, textCancel, textConfirm;
+
+    /// <summary>The card that pops up as the dialog shows.</summary>
+    public Transform? card;
 
     protected override void Awake()
     {
@@ -27,6 +33,10 @@ public sealed class ChallengeExitDialogController : Component
         gameObject.SetActive(true);
         LevelMode.isPause = true;
         StackClickableManager.StopPlay();
+        if (card == null) return;
+        Tweens.Kill(card);
+        card.localScale = new System.Numerics.Vector3(PopFrom, PopFrom, 1f);
+        card.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack).SetUpdate(true).SetTarget(card);
     }
 
     public void Close()

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using SandSort.App;
 using SandSort.Engine;
 
 namespace SandSort.Game.Tests.Driver;
@@ -12,20 +11,7 @@ public class SettingsRestartTests : IDisposable
 
     public SettingsRestartTests() => Log.ConsoleEnabled = false;
 
-    private JsonObject RunApp(params string[] lines)
-    {
-        Runtime.Reset();
-        var script = Path.Combine(_dir, "script.txt");
-        File.WriteAllLines(script, lines);
-        var output = new StringWriter();
-        var options = AppOptions.Parse(new[] { "--headless", "--data-dir", _dir, "--no-ads", "--driver", script });
-        DataFolder.Override(_dir);
-        Assert.Equal(0, HeadlessRunner.Run(options, output));
-        SettingsStore.Save();
-        var answers = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
-        Assert.All(answers, a => Assert.True((bool)a["ok"]!, a.ToJsonString()));
-        return answers.Last(a => (string)a["command"]! == "prefs");
-    }
+    private JsonObject RunApp(params string[] lines) => HeadlessApp.Run(_dir, lines).Last("prefs");
 
     [Fact]
     public void Switching_sound_and_vibration_off_is_still_off_after_a_restart()

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using SandSort.App;
 using SandSort.Engine;
 
 namespace SandSort.Game.Tests.Driver;
@@ -12,22 +11,7 @@ public class SpeedUpRestartTests : IDisposable
 
     public SpeedUpRestartTests() => Log.ConsoleEnabled = false;
 
-    private List<JsonObject> RunApp(params string[] lines)
-    {
-        Runtime.Reset();
-        var script = Path.Combine(_dir, "script.txt");
-        File.WriteAllLines(script, lines);
-        var output = new StringWriter();
-        var options = AppOptions.Parse(new[] { "--headless", "--data-dir", _dir, "--no-ads", "--driver", script });
-        DataFolder.Override(_dir);
-        Assert.Equal(0, HeadlessRunner.Run(options, output));
-        SettingsStore.Save();
-        var answers = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
-        Assert.All(answers, a => Assert.True((bool)a["ok"]!, a.ToJsonString()));
-        return answers;
-    }
-
-    private static JsonObject Last(List<JsonObject> answers, string command) => answers.Last(a => (string)a["command"]! == command);
+    private List<JsonObject> RunApp(params string[] lines) => HeadlessApp.Run(_dir, lines);
 
     [Fact]
     public void A_bought_speed_up_is_still_running_after_a_restart()
@@ -36,16 +20,16 @@ public class SpeedUpRestartTests : IDisposable
             """{"0_level":{"type":"int","value":11},"played_level":{"type":"int","value":11}}""");
         var first = RunApp("wait 4", "tap StartBtn", "wait 4", "tap ButtonSpeedUp", "wait 1", $"tap \"{Page}/BuyBtn\"", "wait 1",
             "find \"Canvas 0/ButtonSpeedUp/Text\"", "prefs", "quit");
-        var stop = (string)Last(first, "prefs")["prefs"]!["SpeedUpStopTime"]!;
-        Assert.Matches(@"^00:(29|30):\d\d$", (string)Last(first, "find")["text"]!);
+        var stop = (string)first.Last("prefs")["prefs"]!["SpeedUpStopTime"]!;
+        Assert.Matches(@"^00:(29|30):\d\d$", (string)first.Last("find")["text"]!);
 
         var second = RunApp("wait 4", "tap StartBtn", "wait 4", "find \"Canvas 0/ButtonSpeedUp/Text\"", "speed", "prefs", "quit");
 
-        Assert.Equal(2f, (float)Last(second, "speed")["timeScale"]!);
-        Assert.InRange((int)Last(second, "speed")["speedUpSeconds"]!, 20 * 60, 30 * 60);
-        Assert.Equal(stop, (string)Last(second, "prefs")["prefs"]!["SpeedUpStopTime"]!);
-        Assert.Equal(1, (int)Last(second, "prefs")["prefs"]!["FreeSpeedUpCost"]!);
-        Assert.Matches(@"^00:(2\d|30):\d\d$", (string)Last(second, "find")["text"]!);
+        Assert.Equal(2f, (float)second.Last("speed")["timeScale"]!);
+        Assert.InRange((int)second.Last("speed")["speedUpSeconds"]!, 20 * 60, 30 * 60);
+        Assert.Equal(stop, (string)second.Last("prefs")["prefs"]!["SpeedUpStopTime"]!);
+        Assert.Equal(1, (int)second.Last("prefs")["prefs"]!["FreeSpeedUpCost"]!);
+        Assert.Matches(@"^00:(2\d|30):\d\d$", (string)second.Last("find")["text"]!);
     }
 
     public void Dispose()

@@ -1,6 +1,5 @@
 using SandSort.Engine;
 using SandSort.Game.Board;
-using SandSort.Game.Localization;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Story.Dialogs;
 
@@ -21,10 +20,10 @@ public sealed class ChallengeExitDialogController : Component
 
     protected override void Awake()
     {
-        SetText(textTitle, "ChallengeExitTitle");
-        SetText(textDesc, "ChallengeExitDesc");
-        SetText(textCancel, "ChallengeExitButtonCancel");
-        SetText(textConfirm, "ChallengeExitButtonConfirm");
+        DialogText.Game(textTitle, "ChallengeExitTitle");
+        DialogText.Game(textDesc, "ChallengeExitDesc");
+        DialogText.Game(textCancel, "ChallengeExitButtonCancel");
+        DialogText.Game(textConfirm, "ChallengeExitButtonConfirm");
     }
 
     public void Show()
@@ -51,10 +50,5 @@ public sealed class ChallengeExitDialogController : Component
         LevelSdk.LogEvent(LeaveEvent, "");
         LevelMode.RecoverLevelMode(true);
         ScreenFaderController.LoadingScene(Scenes.Home, forceLoad: false, doFade: true);
-    }
-
-    private static void SetText(Text? label, string key)
-    {
-        if (label != null) label.text = LanguageSystem.Get(key);
     }
 }

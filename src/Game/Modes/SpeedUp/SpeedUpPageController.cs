@@ -28,10 +28,10 @@ public sealed class SpeedUpPageController : Component
     protected override void Awake()
     {
         Instance = this;
-        SetText(textTitle, "PourSpeedUp");
-        SetText(textDesc, "PourSpeedUpDesc");
-        SetText(textTripleDesc, "PourSpeedUpTripleDesc");
-        SetText(textButton, "PourSpeedUpButton");
+        DialogText.Game(textTitle, "PourSpeedUp");
+        DialogText.Game(textDesc, "PourSpeedUpDesc");
+        DialogText.Game(textTripleDesc, "PourSpeedUpTripleDesc");
+        DialogText.Game(textButton, "PourSpeedUpButton");
     }
 
     protected override void OnDestroy()
@@ -96,10 +96,5 @@ public sealed class SpeedUpPageController : Component
     {
         gameObject.SetActive(false);
         if (!BelviaDialogCanvasController.AnyDialogOpen) StackClickableManager.AllowPlay();
-    }
-
-    private static void SetText(Text? label, string key)
-    {
-        if (label != null) label.text = LanguageSystem.Get(key);
     }
 }

@@ -17,6 +17,7 @@ internal static class HeadlessApp
         DataFolder.Override(dataDir);
         Assert.Equal(0, HeadlessRunner.Run(options, output));
         SettingsStore.Save();
+        SaveStore.Flush();
         var answers = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
         Assert.All(answers, a => Assert.True((bool)a["ok"]!, a.ToJsonString()));
         return answers;

@@ -63,7 +63,7 @@ public sealed class PourSpeedController : Component
         {
             _buttonContent = LanguageSystem.Get(IdleTextKey);
             Time.timeScale = 1f;
-            ArchiveController.SpeedUpTriple = false;
+            DropTriple();
             return;
         }
         _buttonContent = Clock(SpeedUpClock.RemainingSeconds());
@@ -81,8 +81,14 @@ public sealed class PourSpeedController : Component
         else
         {
             Time.timeScale = 1f;
-            ArchiveController.SpeedUpTriple = false;
+            DropTriple();
         }
+    }
+
+    /// <summary>Clears the stored triple flag, writing the store only when it was set (this runs every frame).</summary>
+    private static void DropTriple()
+    {
+        if (ArchiveController.SpeedUpTriple) ArchiveController.SpeedUpTriple = false;
     }
 
     public static bool GetSpeedUpStatus() => SpeedUpClock.RemainingSeconds() > 0;

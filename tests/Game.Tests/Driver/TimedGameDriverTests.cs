@@ -70,7 +70,7 @@ public sealed class TimedGameDriverTests : IDisposable
     [Fact]
     public void A_timed_game_is_played_by_taps_until_the_clock_runs_out_and_pays_diamonds_by_score()
     {
-        var options = AppOptions.Parse(["--headless", "--data-dir", _dir, "--no-ads", "--mode", "Repeat", "--driver", "-"]);
+        var options = AppOptions.Parse(["--headless", "--data-dir", _dir, "--mode", "Repeat", "--driver", "-"]);
         Runtime.Reset();
         DataFolder.Override(_dir);
         int exitCode = -1;

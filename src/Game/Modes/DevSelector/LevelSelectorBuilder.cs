@@ -15,7 +15,7 @@ internal static class LevelSelectorBuilder
     public const string ObjectName = "LevelSelector";
     public const string ToggleName = "LevelSelectorToggle";
     public const string GoName = "Go";
-    public const string ClearName = "Clear";
+    public const string EraseName = "Erase";
     private static readonly Vector2 KeySize = new(150, 120);
     private const float KeyGap = 24f;
 
@@ -41,21 +41,21 @@ internal static class LevelSelectorBuilder
 
     private static void Keypad(Transform box, LevelSelectorController selector)
     {
-        string[] keys = ["1", "2", "3", "4", "5", "6", "7", "8", "9", ClearName, "0", GoName];
+        string[] keys = ["1", "2", "3", "4", "5", "6", "7", "8", "9", EraseName, "0", GoName];
         for (var i = 0; i < keys.Length; i++)
         {
             var key = keys[i];
             var position = new Vector2((i % 3 - 1) * (KeySize.X + KeyGap), 170 - i / 3 * (KeySize.Y + KeyGap));
             var go = UiBuild.Element(box, key, KeySize, position);
-            var sprite = key == GoName ? "Button/Green" : key == ClearName ? "Button/Red" : "Button/Blue";
+            var sprite = key == GoName ? "Button/Green" : key == EraseName ? "Button/Red" : "Button/Blue";
             Action press = key switch
             {
                 GoName => selector.Go,
-                ClearName => selector.Clear,
+                EraseName => selector.Erase,
                 _ => () => selector.Type(key[0]),
             };
             UiBuild.Button(go, sprite, Palette.Blue, press);
-            UiBuild.Label(go.transform, "Label", key == ClearName ? "C" : key, 56, Color.White, new Vector2(120, 80), new Vector2(0, 6));
+            UiBuild.Label(go.transform, "Label", key == EraseName ? "Del" : key, 56, Color.White, new Vector2(120, 80), new Vector2(0, 6));
         }
     }
 }

@@ -59,9 +59,10 @@ public sealed class LevelSelectorController : Component
         inputField.text += digit;
     }
 
-    public void Clear()
+    /// <summary>Erases the last digit typed.</summary>
+    public void Erase()
     {
-        if (inputField != null) inputField.text = "";
+        if (inputField is { text.Length: > 0 } field) field.text = field.text[..^1];
     }
 
     /// <summary>An empty box asks for a number; text that is not a level number is refused; a level number goes to the callback.</summary>

@@ -72,11 +72,7 @@ public sealed class PourSpeedController : Component
     /// <summary>Double or triple speed while the speed-up runs, normal speed (and no triple) otherwise.</summary>
     public static void UpdateTimeScale()
     {
-        if (instance is null)
-        {
-            Log.Info("PourSpeedController 未初始化");
-            return;
-        }
+        if (instance is null) Log.Info("PourSpeedController 未初始化");
         if (GetSpeedUpStatus()) Time.timeScale = ArchiveController.SpeedUpTriple ? TripleSpeed : DoubleSpeed;
         else
         {

@@ -6,7 +6,7 @@ using SandSort.Game.Story.Dialogs.Templates;
 
 namespace SandSort.Game.Modes.SpeedUp;
 
-/// <summary>The level screen's speed-up: the button at the right end of the top line, and the offer page on the page canvas.</summary>
+/// <summary>The level screen's speed-up: the holder (made when missing), the button at the right end of the top line, and the offer page on the page canvas.</summary>
 internal static class SpeedUpBuilder
 {
     public const string ButtonName = "ButtonSpeedUp";
@@ -15,6 +15,7 @@ internal static class SpeedUpBuilder
 
     public static ButtonSpeedUpController Build(Transform canvas, Transform pages)
     {
+        PourSpeedController.EnsureExists();
         var page = Page(pages);
         var go = UiBuild.Element(canvas, ButtonName, new Vector2(236, 104), ButtonPosition, anchorY: 1f);
         go.AddComponent<UIAdapter>();

@@ -23,6 +23,7 @@ public static class GameRepeatSceneBuilder
     public static void Build(Scene scene)
     {
         GameMaster.EnsureExists();
+        Modes.SpeedUp.PourSpeedController.EnsureExists();
         new GameObject(nameof(ScenesLoadChecker)).AddComponent<ScenesLoadChecker>();
         var lines = LevelStage.Build(CreateTimedTemplates);
         _ = new GameObject(TheStack3.TransitStackList);

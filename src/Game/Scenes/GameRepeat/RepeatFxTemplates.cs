@@ -25,7 +25,7 @@ internal static class RepeatFxTemplates
         var fx = animation.AddComponent<CountDownFx>();
         foreach (var step in new[] { "3", "2", "1", LanguageSystem.Get("RepeatGo") })
         {
-            var label = UiBuild.Label(animation.transform, "Step" + step, step, 300, Color.White, new Vector2(900, 420), new Vector2(0, 120));
+            var label = UiBuild.Label(animation.transform, "Step" + step, step, 300, Color.White, new Vector2(900, 420), new Vector2(0, 420));
             label.outlineColor = Palette.Purple;
             label.outlineWidth = 16;
             fx.steps.Add(label);

@@ -42,7 +42,8 @@ public sealed class ButtonSpeedUpController : Component
 
     protected override void Update()
     {
-        if (textSpeedUp != null) textSpeedUp.text = PourSpeedController.GetButtonTextContent();
+        var content = PourSpeedController.GetButtonTextContent();
+        if (textSpeedUp != null && textSpeedUp.text != content) textSpeedUp.text = content;
     }
 
     public void OnButtonClick() => page?.Show();

@@ -12,6 +12,9 @@ public sealed class ChallengeScrollController : Component, IPointerDownHandler, 
     public const float SwipeThreshold = 120f;
     public const float PageSeconds = 0.2f;
 
+    /// <summary>A page is gone a third of a page away from the frame, so little shows beyond the dialog while pages slide.</summary>
+    public const float FadeRate = 3f;
+
     public PointGroupController? pointGroupController;
     public int pageNum = 3;
     public bool goToZero = true;
@@ -76,7 +79,7 @@ public sealed class ChallengeScrollController : Component, IPointerDownHandler, 
         {
             if (child.gameObject.GetComponent<CanvasGroup>() is not { } group || child is not RectTransform page) continue;
             var offset = MathF.Abs(page.anchoredPosition.X + _content.anchoredPosition.X) / (_itemWidth + _spacing);
-            group.alpha = Math.Clamp(1f - offset * 1.4f, 0f, 1f);
+            group.alpha = Math.Clamp(1f - offset * FadeRate, 0f, 1f);
             group.blocksRaycasts = offset < 0.5f;
         }
     }

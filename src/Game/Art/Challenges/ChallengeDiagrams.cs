@@ -42,9 +42,9 @@ public static class ChallengeDiagrams
     [
         s => Row(s, [[0, 1, 2, 0], [2, 1, 0, 1], [1, 2, 0, 2], []], 96, 232, glowEmpty: true),
         s => Crowd(s, 3, 8, 11),
-        s => { Row(s, [[3, 4, 3, 4], [4, 3, 4], [3]], 104, 236); StepBadge(s); },
+        s => { Row(s, [[3, 4, 3, 4], [4, 3, 4], [3]], 100, 230, shiftX: -50); StepBadge(s); },
         s => Row(s, [[5, 6, 5, 6, 5], [6, 5, 6, 5, 6], []], 110, 250, capacity: 5),
-        s => { Row(s, [[7, 8, 7], [8, 7, 8, 7], [8]], 104, 236); ClockBadge(s); },
+        s => { Row(s, [[7, 8, 7], [8, 7, 8, 7], [8]], 100, 230, shiftX: -50); ClockBadge(s); },
         s => Crowd(s, 3, 9, 22),
         s => Rush(s),
         s => Row(s, [[9, 10, 11, 9], [], [11, 10, 9, 10]], 120, 260, glowEmpty: true),
@@ -67,11 +67,11 @@ public static class ChallengeDiagrams
     }
 
     /// <summary>Tubes side by side standing on one line, each holding sand types bottom first.</summary>
-    private static void Row(Surface s, int[][] tubes, float width, float height, int capacity = 4, bool glowEmpty = false)
+    private static void Row(Surface s, int[][] tubes, float width, float height, int capacity = 4, bool glowEmpty = false, float shiftX = 0f)
     {
         var gap = width * 0.45f;
         var total = tubes.Length * width + (tubes.Length - 1) * gap;
-        var left = (Width - total) / 2f + width / 2f;
+        var left = (Width - total) / 2f + width / 2f + shiftX;
         var bottom = Height / 2f + height / 2f + 10;
         for (var i = 0; i < tubes.Length; i++)
         {

@@ -36,9 +36,18 @@ public sealed class ChallengeScrollController : Component, IPointerDownHandler, 
         _itemWidth = (transform as RectTransform)?.sizeDelta.X ?? 0f;
     }
 
+    /// <summary>Each showing opens on the first page at once, without sliding back from the page left last time.</summary>
     protected override void OnEnable()
     {
-        if (goToZero) MoveToPage(0);
+        if (!goToZero) return;
+        _fingerDown = false;
+        _currentPage = 0;
+        if (_content != null)
+        {
+            Tweens.Kill(_content);
+            _content.anchoredPosition = _content.anchoredPosition with { X = PageX(0) };
+        }
+        ShowDot(0);
     }
 
     /// <summary>The page shown. Out of range values are clamped without moving; in range the content slides there.</summary>

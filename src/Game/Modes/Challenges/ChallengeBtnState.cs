@@ -36,7 +36,8 @@ public sealed class ChallengeBtnState : Component
     public void UpdateBtnState()
     {
         if (unlockConfig.Length == 0) return;
-        if (textTip != null) textTip.text = ChallengeLock.Caption(Prefs.Level, unlockConfig);
+        var caption = ChallengeLock.Caption(Prefs.Level, unlockConfig);
+        if (textTip != null && textTip.text != caption) textTip.text = caption;
         SetClickAble(!ChallengeLock.IsLocked(Prefs.Level, unlockConfig));
     }
 

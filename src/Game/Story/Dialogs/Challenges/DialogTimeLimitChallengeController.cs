@@ -1,4 +1,5 @@
 using SandSort.Engine;
+using SandSort.Game.Board;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Modes.Repeat.Entry;
 
@@ -34,7 +35,7 @@ public sealed class DialogTimeLimitChallengeController : BelviaDialogsBase
         DialogText.Game(textStart, "DailyStartBtn");
         SceneManager.activeSceneChanged -= CloseWithScene;
         SceneManager.activeSceneChanged += CloseWithScene;
-        Board.LevelSdk.LogEvent(DailyEntryEvent, "");
+        LevelSdk.LogEvent(DailyEntryEvent, "");
         base.OnShown();
     }
 

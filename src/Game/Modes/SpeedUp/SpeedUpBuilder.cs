@@ -33,6 +33,7 @@ internal static class SpeedUpBuilder
     private static SpeedUpPageController Page(Transform pages)
     {
         var (go, content) = OverlayPanel.Create(pages, PageName);
+        go.SetActive(true);
         var page = go.AddComponent<SpeedUpPageController>();
         page.content = content;
         var card = DialogParts.Card(content, 900, 1000);

@@ -1,6 +1,7 @@
 using SandSort.Engine;
 using SandSort.Game.Board;
 using SandSort.Game.Localization;
+using SandSort.Game.Modes.Flow;
 using SandSort.Game.Services.Sdk.Bridge;
 using SandSort.Game.Services.Toast;
 using SandSort.Game.Story.Dialogs;
@@ -25,6 +26,9 @@ public sealed class SpeedUpPageController : Component
     public GameObject? videoIcon;
     public Text? textTitle, textDesc, textTripleDesc, textButton;
 
+    static SpeedUpPageController() => StaticStateReset.Register(() => Instance = null);
+
+    /// <summary>Made active with its scene so that it is known at once; it hides itself until shown.</summary>
     protected override void Awake()
     {
         Instance = this;
@@ -32,6 +36,7 @@ public sealed class SpeedUpPageController : Component
         DialogText.Game(textDesc, "PourSpeedUpDesc");
         DialogText.Game(textTripleDesc, "PourSpeedUpTripleDesc");
         DialogText.Game(textButton, "PourSpeedUpButton");
+        gameObject.SetActive(false);
     }
 
     protected override void OnDestroy()

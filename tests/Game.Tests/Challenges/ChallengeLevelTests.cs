@@ -109,6 +109,24 @@ public sealed class ChallengeLevelTests : LevelTestBase
     }
 
     [Fact]
+    public void In_a_challenge_the_phone_s_back_button_opens_the_exit_dialog_and_closes_it_again()
+    {
+        StartChallenge(1);
+        Runtime.Tick(Frame);
+        var dialog = ExitButton.exitDialog!;
+
+        InputSystem.Instance.Back();
+        Runtime.Run(0.3f, Frame);
+        Assert.True(dialog.gameObject.activeSelf);
+        Assert.False(IsOpen(BelviaDialogsName.DialogQuit));
+
+        InputSystem.Instance.Back();
+        Runtime.Run(0.3f, Frame);
+        Assert.False(dialog.gameObject.activeSelf);
+        Assert.False(LevelMode.isPause);
+    }
+
+    [Fact]
     public void Leaving_through_the_exit_dialog_ends_the_challenge_reports_it_and_goes_home()
     {
         StartChallenge(2);

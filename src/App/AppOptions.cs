@@ -20,11 +20,11 @@ public sealed class AppOptions
     public string? CaptureDir { get; private set; }
     public float CaptureEvery { get; private set; } = 0.1f;
     public bool NoAds { get; private set; }
+    public bool Dev { get; private set; }
     public int Width { get; private set; } = 480;
     public int Height { get; private set; } = 1040;
     public bool FixedStep { get; private set; }
     public bool Help { get; private set; }
-    public bool Dev { get; private set; }
 
     public const string Usage = """
         SandSort — a sand-sorting puzzle.
@@ -45,7 +45,7 @@ public sealed class AppOptions
           --every SECONDS       interval between captured frames (default 0.1)
           --fixed-step          advance the clock by exactly 1/60 s per drawn frame (for captures)
           --no-ads              simulated adverts off: rewards are granted at once
-          --dev                 development build: the level screen carries the level selector
+          --dev                 developer tools on (the level selector: tap the level title)
           --width W --height H  starting window size (default 480 x 1040); resizable, the view stays phone-shaped
         """;
 

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using SandSort.App.Driver;
 using SandSort.Engine;
 using SandSort.Game.Board;
+using SandSort.Game.Modes.SpeedUp;
 
 namespace SandSort.App;
 
@@ -13,6 +14,7 @@ public static class GameDriverCommands
         commands.Register("prefs", _ => DriverStep.Done(Prefs()));
         commands.Register("board", _ => DriverStep.Done(Board()));
         commands.Register("save", args => DriverStep.Done(Save(args)));
+        commands.Register("speed", _ => DriverStep.Done(Speed()));
     }
 
     private static JsonObject Board()
@@ -21,6 +23,15 @@ public static class GameDriverCommands
         if (MainController2.instance == null) return DriverAnswer.Fail("board", "no board in the loaded scenes");
         var a = DriverAnswer.Ok("board");
         foreach (var (key, value) in BoardSnapshot.Describe()) a[key] = value?.DeepClone();
+        return a;
+    }
+
+    /// <summary>The game clock's time scale and the pour speed-up's time left.</summary>
+    private static JsonObject Speed()
+    {
+        var a = DriverAnswer.Ok("speed");
+        a["timeScale"] = Time.timeScale;
+        a["speedUpSeconds"] = SpeedUpClock.RemainingSeconds();
         return a;
     }
 

@@ -2,6 +2,7 @@ using SandSort.Engine;
 using SandSort.Engine.Desktop.Demo;
 using SandSort.Game.Board;
 using SandSort.Game.Modes;
+using SandSort.Game.Modes.DevSelector;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.SceneBuilders;
 using SandSort.Game.Services.Sdk.Desktop;
@@ -34,7 +35,7 @@ public static class StartScene
     private static void LoadScene(AppOptions options)
     {
         DesktopAdSettings.NoAdsSwitch = options.NoAds;
-        Game.Modes.LevelSelector.DevelopmentBuild.Switch = options.Dev;
+        DevelopmentBuild.Switch = options.Dev;
         if (options.Demo) LoadDevelopmentScene(DemoScene.Name, DemoScene.Build);
         else if (options.Gallery) LoadDevelopmentScene(GalleryScene.Name, GalleryScene.Build);
         else if (options.Mode is { } mode && options.Special is { } special)

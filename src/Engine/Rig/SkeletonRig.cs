@@ -79,6 +79,9 @@ public sealed class SkeletonRig : Renderer
 
     public RigTrackEntry? GetCurrent(int track) => _tracks.GetValueOrDefault(track);
 
+    /// <summary>The entries playing on every track.</summary>
+    public IEnumerable<RigTrackEntry> Tracks => _tracks.Values;
+
     public void ClearTrack(int track) => _tracks.Remove(track);
 
     public void ClearTracks() => _tracks.Clear();

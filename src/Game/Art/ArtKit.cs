@@ -1,5 +1,6 @@
 using SandSort.Engine;
 using SandSort.Game.Art.Catalogue;
+using SandSort.Game.Art.Challenges;
 using SandSort.Game.Art.Sand;
 using SandSort.Game.Art.Tubes;
 using SandSort.Game.Art.Output;
@@ -35,6 +36,7 @@ public static class ArtKit
         PlotBackgroundSprites.Group,
         PlotAnimationSprites.Group,
         CharacterIcons.Group,
+        ChallengeDiagrams.Group,
     ]);
 
     public static IReadOnlyList<string> Names => Catalogue.Names;

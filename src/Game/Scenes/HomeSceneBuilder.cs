@@ -124,6 +124,7 @@ public static class HomeSceneBuilder
         HomeButtons.Anchor(page.transform, ShopEntry, new Vector2(-SideX, StartButtonY + 890), SideButtonSize);
         Services.Shop.ShopEntryButton.Build(page.transform);
         RepeatEntryBuilder.Build(page.transform);
+        Modes.Challenges.ChallengeEntryBuilder.Build(page.transform);
         var controller = page.AddComponent<HomePageController>();
         controller.levelNumber = label;
         controller.startBtn = startButton;

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using SandSort.App;
 using SandSort.Engine;
 
 namespace SandSort.Game.Tests.Driver;
@@ -14,7 +13,7 @@ public class SettingsRestartTests : IDisposable
 
     public SettingsRestartTests() => Log.ConsoleEnabled = false;
 
-    private JsonObject RunApp(params string[] lines) => DriverRuns.RunForPrefs(_dir, ["--no-ads"], lines);
+    private JsonObject RunApp(params string[] lines) => HeadlessApp.Run(_dir, lines).Last("prefs");
 
     [Fact]
     public void Switching_sound_and_vibration_off_is_still_off_after_a_restart()

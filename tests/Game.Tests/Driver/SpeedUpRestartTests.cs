@@ -1,34 +1,35 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
-using SandSort.App;
 using SandSort.Engine;
 
 namespace SandSort.Game.Tests.Driver;
 
-/// <summary>A speed-up bought by taps in one run is still running in the next run with the same data folder.</summary>
+/// <summary>A speed-up bought in the level survives a restart of the app with the same data folder and still runs in the next level.</summary>
 public class SpeedUpRestartTests : IDisposable
 {
-    private const string Box = "Canvas 0/LevelSelector/Box";
+    private const string Page = "Canvas 2/SpeedUpPage/Content/Card";
     private readonly string _dir = Directory.CreateTempSubdirectory("sandsort-speed-").FullName;
 
     public SpeedUpRestartTests() => Log.ConsoleEnabled = false;
 
-    private JsonObject RunApp(params string[] lines) => DriverRuns.RunForPrefs(_dir, ["--dev"], lines);
-
-    private static DateTime StopTime(JsonObject prefs) =>
-        DateTime.Parse((string)prefs["prefs"]!["SpeedUpStopTime"]!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+    private List<JsonObject> RunApp(params string[] lines) => HeadlessApp.Run(_dir, lines);
 
     [Fact]
-    public void The_free_speed_up_bought_on_the_level_screen_survives_a_restart()
+    public void A_bought_speed_up_is_still_running_after_a_restart()
     {
-        var first = RunApp("wait 3", "tap SkipBtn", "wait 5", "tap StartBtn", "wait 3", "tap \"Canvas 0/LevelSelector/Toggle\"", $"tap \"{Box}/Key3\"",
-            $"tap \"{Box}/Go\"", "wait 3", "tap \"Canvas 0/ButtonSpeedUp\"", "wait 0.6", "tap \"Canvas 0/SpeedUpPage/Content/Buy\"",
-            "wait 0.5", "prefs", "quit");
-        var stop = StopTime(first);
-        Assert.InRange((stop - DateTime.Now).TotalMinutes, 25, 30.1);
+        File.WriteAllText(Path.Combine(_dir, "settings.json"),
+            """{"0_level":{"type":"int","value":11},"played_level":{"type":"int","value":11}}""");
+        var first = RunApp("wait 4", "tap StartBtn", "wait 4", "tap ButtonSpeedUp", "wait 1", $"tap \"{Page}/BuyBtn\"", "wait 1",
+            "find \"Canvas 0/ButtonSpeedUp/Text\"", "prefs", "quit");
+        var stop = (string)first.Last("prefs")["prefs"]!["SpeedUpStopTime"]!;
+        Assert.Matches(@"^00:(29|30):\d\d$", (string)first.Last("find")["text"]!);
 
-        var second = RunApp("wait 3", "prefs", "quit");
-        Assert.Equal(stop, StopTime(second));
+        var second = RunApp("wait 4", "tap StartBtn", "wait 4", "find \"Canvas 0/ButtonSpeedUp/Text\"", "speed", "prefs", "quit");
+
+        Assert.Equal(2f, (float)second.Last("speed")["timeScale"]!);
+        Assert.InRange((int)second.Last("speed")["speedUpSeconds"]!, 20 * 60, 30 * 60);
+        Assert.Equal(stop, (string)second.Last("prefs")["prefs"]!["SpeedUpStopTime"]!);
+        Assert.Equal(1, (int)second.Last("prefs")["prefs"]!["FreeSpeedUpCost"]!);
+        Assert.Matches(@"^00:(2\d|30):\d\d$", (string)second.Last("find")["text"]!);
     }
 
     public void Dispose()

@@ -1,6 +1,7 @@
 using SandSort.Engine;
 using SandSort.Game.Board;
-using SandSort.Game.Modes.LevelSelector;
+using SandSort.Game.Modes.DevSelector;
+using SandSort.Game.Services.Server.Client;
 
 namespace SandSort.Game.Tests.Level;
 
@@ -60,10 +61,10 @@ public class LevelSelectorTests : LevelTestBase
     [Fact]
     public void A_release_build_shows_the_selector_only_with_the_dev_switch()
     {
-        Assert.Equal(DevelopmentBuild.IsDebugBuild || DevelopmentBuild.Switch, DevelopmentBuild.Enabled);
+        Assert.Equal(BuildKind.Compiled || DevelopmentBuild.Switch, DevelopmentBuild.IsOn);
         DevelopmentBuild.Switch = true;
-        Assert.True(DevelopmentBuild.Enabled);
+        Assert.True(DevelopmentBuild.IsOn);
         DevelopmentBuild.Switch = false;
-        Assert.Equal(DevelopmentBuild.IsDebugBuild, DevelopmentBuild.Enabled);
+        Assert.Equal(BuildKind.Compiled, DevelopmentBuild.IsOn);
     }
 }

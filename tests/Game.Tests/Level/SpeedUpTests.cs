@@ -10,7 +10,7 @@ public class SpeedUpTests : LevelTestBase
 {
     private DateTime _now = DateTime.Now;
 
-    private void Clock() => PourSpeedController.Now = () => _now;
+    private void Clock() => SpeedUpClock.Now = () => _now;
 
     [Theory]
     [InlineData(0, 1800)]
@@ -22,7 +22,7 @@ public class SpeedUpTests : LevelTestBase
         Clock();
         ArchiveController.SpeedUpStopTime = _now.AddMinutes(minutesLeft);
         PourSpeedController.AddSpeedUpTime();
-        Assert.InRange(PourSpeedController.RemainingSeconds, secondsAfter - 1, secondsAfter);
+        Assert.InRange(SpeedUpClock.RemainingSeconds(), secondsAfter - 1, secondsAfter);
         Assert.Equal(2f, Time.timeScale);
     }
 
@@ -65,11 +65,11 @@ public class SpeedUpTests : LevelTestBase
         CreateSdk();
         StartLevel(3);
         ArchiveController.SpeedUpStopTime = _now;
-        var page = GameObject.Find("Canvas 0")!.transform.Find("SpeedUpPage")!.gameObject.GetComponent<SpeedUpPageController>()!;
+        var page = SpeedUpPageController.Instance!;
         page.Show();
         page.OnSpeedUpButtonClick();
         Assert.True(ArchiveController.FreeSpeedUpCost);
-        Assert.InRange(PourSpeedController.RemainingSeconds, 1799, 1800);
+        Assert.InRange(SpeedUpClock.RemainingSeconds(), 1799, 1800);
         page.Show();
         Runtime.Run(0.5f, Frame);
         Assert.True(page.videoIcon!.activeSelf);
@@ -77,10 +77,10 @@ public class SpeedUpTests : LevelTestBase
         Assert.True(LevelMode.isPause);
         AnswerVideo(watched: false);
         Assert.False(LevelMode.isPause);
-        Assert.InRange(PourSpeedController.RemainingSeconds, 1799, 1800);
+        Assert.InRange(SpeedUpClock.RemainingSeconds(), 1799, 1800);
         page.OnSpeedUpButtonClick();
         AnswerVideo(watched: true);
-        Assert.InRange(PourSpeedController.RemainingSeconds, 3599, 3600);
+        Assert.InRange(SpeedUpClock.RemainingSeconds(), 3599, 3600);
         Assert.Equal(2, VideoRequests(SpeedUpPageController.VideoChannel));
     }
 

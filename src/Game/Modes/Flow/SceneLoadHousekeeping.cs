@@ -1,5 +1,6 @@
 using SandSort.Engine;
 using SandSort.Game.Modes.Settings;
+using SandSort.Game.Modes.SpeedUp;
 using SandSort.Game.Story.Util;
 
 namespace SandSort.Game.Modes.Flow;
@@ -11,10 +12,10 @@ namespace SandSort.Game.Modes.Flow;
 /// </summary>
 public static class SceneLoadHousekeeping
 {
-    static SceneLoadHousekeeping() => StaticStateReset.Register(() => ApplyPourSpeed = KeepTimeScale);
+    static SceneLoadHousekeeping() => StaticStateReset.Register(() => ApplyPourSpeed = PourSpeedController.ApplyOnBoardLoad);
 
-    /// <summary>Sets the board scenes' time scale from the speed-up (the speed-up holder installs its own).</summary>
-    public static Action ApplyPourSpeed { get; set; } = KeepTimeScale;
+    /// <summary>Sets the board scenes' time scale from the speed-up (replaceable for tests).</summary>
+    public static Action ApplyPourSpeed { get; set; } = PourSpeedController.ApplyOnBoardLoad;
 
     /// <summary>Listens to scene loads and unloads for the rest of the run (once, however often it is called).</summary>
     public static void Attach()
@@ -59,9 +60,5 @@ public static class SceneLoadHousekeeping
     {
         ApplyPourSpeed();
         AdsController.ToggleBanner(1, AdLog.banner_enter_game);
-    }
-
-    private static void KeepTimeScale()
-    {
     }
 }

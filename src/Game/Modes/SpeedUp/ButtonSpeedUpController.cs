@@ -1,4 +1,3 @@
-using System.Numerics;
 using SandSort.Engine;
 using SandSort.Game.Board;
 using SandSort.Game.Common;
@@ -6,34 +5,39 @@ using SandSort.Game.Modes.Flow;
 
 namespace SandSort.Game.Modes.SpeedUp;
 
-/// <summary>The level board's speed-up button: the time left (or "Speed up"); it slides away on the first tap on a tube.</summary>
+/// <summary>
+/// The board's speed-up button: it shows the speed-up time left (or the offer's name) and opens the offer
+/// page. The first level has none; the first tap on a tube of an ordinary level slides it away.
+/// </summary>
 public sealed class ButtonSpeedUpController : Component
 {
-    public const float SlideSeconds = 0.3f;
-    public const float SlideDistance = 286f;
-
-    public static ButtonSpeedUpController? instance;
+    public const float HideSeconds = 0.3f;
+    public const float HideDistance = 286f;
 
     static ButtonSpeedUpController() => StaticStateReset.Register(() => instance = null);
 
+    public static ButtonSpeedUpController? instance { get; private set; }
+
     public Text? textSpeedUp;
+    public SpeedUpPageController? page;
+
     private bool _hiding;
 
     protected override void Awake()
     {
         instance = this;
         GameServices.HideSpeedUpButton = () => instance?.Hide();
-    }
-
-    protected override void Start()
-    {
-        PourSpeedController.EnsureExists();
-        if (Prefs.Level <= 0) gameObject.SetActive(false);
+        GetComponent<Button>()?.onClick.AddListener(OnButtonClick);
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        if (Prefs.Level <= 0) gameObject.SetActive(false);
     }
 
     protected override void Update()
@@ -42,11 +46,14 @@ public sealed class ButtonSpeedUpController : Component
         if (textSpeedUp != null && textSpeedUp.text != content) textSpeedUp.text = content;
     }
 
+    public void OnButtonClick() => page?.Show();
+
+    /// <summary>Slides 286 units to the right in 0.3 s and goes.</summary>
     public void Hide()
     {
-        if (_hiding || !gameObject.activeSelf) return;
+        if (_hiding || !gameObject.activeInHierarchy) return;
         _hiding = true;
-        transform.LocalMoveX(transform.localPosition.X + SlideDistance, SlideSeconds).SetUpdate(true)
+        transform.LocalMoveX(transform.localPosition.X + HideDistance, HideSeconds).SetTarget(this)
             .OnComplete(() => gameObject.SetActive(false));
     }
 }

@@ -5,48 +5,50 @@ using SandSort.Game.Modes.Flow;
 namespace SandSort.Game.Modes.SpeedUp;
 
 /// <summary>
-/// The pour speed-up: stored time at double speed (30 minutes per purchase, at most 6 hours in stock),
-/// triple once the third purchase is made while it runs. It is the engine's time scale on board scenes,
-/// survives launches and keeps running down while the game is closed.
+/// The pour speed-up: time bought with rewarded videos (30 minutes each, at most 6 hours in stock) during
+/// which the board runs at double speed, or triple once three purchases were made while it ran. The end
+/// is stored, so the speed-up survives launches and runs down while the game is closed. The holder lives
+/// on a persistent object; every board scene load reapplies the speed and every frame it keeps the board
+/// button's text and drops back to normal speed when the time is up.
 /// </summary>
 public sealed class PourSpeedController : Component
 {
     public const int maxMinutes = 360;
     public const int addMinutesPerTime = 30;
-    public const int TripleAfter = 3;
-
-    public static PourSpeedController? instance;
-
-    /// <summary>The local time; tests set another clock.</summary>
-    public static Func<DateTime> Now = () => DateTime.Now;
-
-    private static string _buttonContent = "";
+    public const float DoubleSpeed = 2f;
+    public const float TripleSpeed = 3f;
+    public const string IdleTextKey = "PourSpeedUp";
 
     static PourSpeedController() => StaticStateReset.Register(() =>
     {
         instance = null;
         _buttonContent = "";
-        Now = () => DateTime.Now;
     });
 
-    /// <summary>The persistent holder, made on first use; it applies the speed on every board scene load.</summary>
-    public static PourSpeedController EnsureExists()
+    public static PourSpeedController? instance { get; private set; }
+
+    private static string _buttonContent = "";
+
+    /// <summary>The holder, made on a persistent object when there is none yet.</summary>
+    public static PourSpeedController EnsureExists() =>
+        instance is { IsDestroyed: false } live ? live : new GameObject(nameof(PourSpeedController)).AddComponent<PourSpeedController>();
+
+    /// <summary>What the scene housekeeping runs on every board scene load.</summary>
+    public static void ApplyOnBoardLoad()
     {
-        if (instance) return instance!;
-        var go = new GameObject(nameof(PourSpeedController));
-        return go.AddComponent<PourSpeedController>();
+        EnsureExists();
+        UpdateTimeScale();
     }
 
     protected override void Awake()
     {
-        if (instance && instance != this)
+        if (instance is { IsDestroyed: false } && instance != this)
         {
             Destroy(gameObject);
             return;
         }
         instance = this;
         DontDestroyOnLoad(gameObject);
-        SceneLoadHousekeeping.ApplyPourSpeed = UpdateTimeScale;
         UpdateTimeScale();
     }
 
@@ -59,48 +61,60 @@ public sealed class PourSpeedController : Component
     {
         if (!GetSpeedUpStatus())
         {
-            _buttonContent = LanguageSystem.Get("PourSpeedUp");
+            _buttonContent = LanguageSystem.Get(IdleTextKey);
             Time.timeScale = 1f;
-            if (ArchiveController.SpeedUpTriple) ArchiveController.SpeedUpTriple = false;
+            DropTriple();
             return;
         }
-        int left = RemainingSeconds;
-        _buttonContent = $"{left / 3600:00}:{left % 3600 / 60:00}:{left % 60:00}";
+        _buttonContent = Clock(SpeedUpClock.RemainingSeconds());
     }
 
-    public static int RemainingSeconds => Math.Max(0, (int)(ArchiveController.SpeedUpStopTime - Now()).TotalSeconds);
-
-    public static bool GetSpeedUpStatus() => RemainingSeconds > 0;
-
-    public static float GetLeftRate() => GetSpeedUpStatus() ? RemainingSeconds / (maxMinutes * 60f) : 0f;
-
-    public static string GetButtonTextContent() => _buttonContent;
-
+    /// <summary>Double or triple speed while the speed-up runs, normal speed (and no triple) otherwise.</summary>
     public static void UpdateTimeScale()
     {
-        if (instance == null) Log.Info("PourSpeedController 未初始化");
-        if (GetSpeedUpStatus()) Time.timeScale = ArchiveController.SpeedUpTriple ? 3f : 2f;
+        if (instance is null) Log.Info("PourSpeedController 未初始化");
+        if (GetSpeedUpStatus()) Time.timeScale = ArchiveController.SpeedUpTriple ? TripleSpeed : DoubleSpeed;
         else
         {
             Time.timeScale = 1f;
-            if (ArchiveController.SpeedUpTriple) ArchiveController.SpeedUpTriple = false;
+            DropTriple();
         }
     }
 
-    /// <summary>One purchase: 30 more minutes (never beyond 6 hours in stock); the third while running makes it triple.</summary>
+    /// <summary>Clears the stored triple flag, writing the store only when it was set (this runs every frame).</summary>
+    private static void DropTriple()
+    {
+        if (ArchiveController.SpeedUpTriple) ArchiveController.SpeedUpTriple = false;
+    }
+
+    public static bool GetSpeedUpStatus() => SpeedUpClock.RemainingSeconds() > 0;
+
+    /// <summary>The share of the six-hour stock left, 0 to 1.</summary>
+    public static float GetLeftRate() =>
+        GetSpeedUpStatus() ? SpeedUpClock.RemainingSeconds() / (maxMinutes * 60f) : 0f;
+
+    /// <summary>The board button's text: the time left as hh:mm:ss, or the offer's name when none is left.</summary>
+    public static string GetButtonTextContent() => _buttonContent.Length > 0 ? _buttonContent :
+        GetSpeedUpStatus() ? Clock(SpeedUpClock.RemainingSeconds()) : LanguageSystem.Get(IdleTextKey);
+
+    /// <summary>One purchase: 30 minutes more (never beyond six hours in stock); the third while running goes triple.</summary>
     public static void AddSpeedUpTime()
     {
         ArchiveController.SpeedUpVideoTimes += 1;
-        var now = Now();
-        if (GetSpeedUpStatus())
+        if (!GetSpeedUpStatus())
         {
-            int add = Math.Min(addMinutesPerTime * 60, maxMinutes * 60 - RemainingSeconds);
-            ArchiveController.SpeedUpStopTime = ArchiveController.SpeedUpStopTime.AddSeconds(Math.Max(0, add));
-            if (!ArchiveController.SpeedUpTriple && ArchiveController.SpeedUpVideoTimes == TripleAfter) ArchiveController.SpeedUpTriple = true;
-            Time.timeScale = ArchiveController.SpeedUpTriple ? 3f : 2f;
+            SpeedUpClock.StopTime = SpeedUpClock.Now().AddMinutes(addMinutesPerTime);
+            Time.timeScale = DoubleSpeed;
             return;
         }
-        ArchiveController.SpeedUpStopTime = now.AddMinutes(addMinutesPerTime);
-        Time.timeScale = 2f;
+        var remaining = SpeedUpClock.RemainingSeconds();
+        var added = Math.Min(addMinutesPerTime * 60, maxMinutes * 60 - remaining);
+        SpeedUpClock.StopTime = SpeedUpClock.StopTime.AddSeconds(added);
+        if (!ArchiveController.SpeedUpTriple && ArchiveController.SpeedUpVideoTimes == ArchiveController.SpeedUpVideoCycle)
+            ArchiveController.SpeedUpTriple = true;
+        Time.timeScale = ArchiveController.SpeedUpTriple ? TripleSpeed : DoubleSpeed;
     }
+
+    /// <summary>Hours, minutes and seconds, two digits each, joined by ":".</summary>
+    public static string Clock(int seconds) => $"{seconds / 3600:00}:{seconds % 3600 / 60:00}:{seconds % 60:00}";
 }

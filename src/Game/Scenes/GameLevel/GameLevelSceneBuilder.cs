@@ -27,10 +27,9 @@ public static class GameLevelSceneBuilder
         controller.lines = lines;
         var canvas = LevelCanvas.Build(controller);
         LevelControls.Build(canvas, controller);
-        LevelSelectorBuilder.Build(canvas);
-        SpeedUpBuilder.Build(canvas);
         var overlay = GameObject.CreateUi(OverlayCanvasName);
         overlay.AddComponent<Canvas>().sortingOrder = OverlaySortingOrder;
         Services.Shop.LevelShopCart.Build(canvas, overlay.transform, controller);
+        AroundTheBoard.Build(canvas, overlay.transform);
     }
 }

@@ -31,6 +31,7 @@ internal static class RepeatCanvas
         controller.videoImage = video;
         controller.videoAddStack = LevelControls.AddStackButton(root, controller.VideoAddStack);
         controller.hideWhenChallenge.Add(controller.videoAddStack.gameObject);
+        Modes.Challenges.TimedChallengeBuilder.Build(root, controller.hideWhenChallenge, ClockName, GameState.ScoreLabelName + "Back", GameState.HiScoreLabelName + "Back");
         controller.addStackMetion = RepeatPrompts.AddStackPrompt(root);
         RepeatPrompts.ExitPrompt(root);
         RankPageBuilder.Build(root);

@@ -2,6 +2,7 @@ using SandSort.Engine;
 using SandSort.Game.Board;
 using SandSort.Game.Modes;
 using SandSort.Game.Modes.Flow;
+using SandSort.Game.Story.Dialogs.Challenges;
 using SandSort.Game.Story.Util;
 
 namespace SandSort.Game.Story.Dialogs;
@@ -47,15 +48,11 @@ public sealed class DialogFailController : BelviaDialogsBase
     public void OnRetryBtnClick()
     {
         LevelMode.RecoverLevelMode(false);
-        (restartChallenge ?? ReloadChallengeScene)();
+        (restartChallenge ?? RestartChallenge)();
         OnClose(true, true);
         AdsController.ShowInterstitialAd(Prefs.Level + 1, AdLog.interstitial_retry_level);
     }
 
-    /// <summary>Without a restart from the caller: the scene of the challenge's mode again, forced and without the fade.</summary>
-    private static void ReloadChallengeScene()
-    {
-        var scene = LevelMode.playingLevelMode == PlayingLevelMode.DailyChallengeLike ? Scenes.GameRepeat : Scenes.GameLevel;
-        ScreenFaderController.LoadingScene(scene, forceLoad: true, doFade: false);
-    }
+    /// <summary>Without a restart from the caller: the challenge starts again, without the cover fade.</summary>
+    private static void RestartChallenge() => ChallengeDialogDetailController.StartPlayChallenge(false);
 }

@@ -15,6 +15,9 @@ public static class BelviaDialogTemplates
         [BelviaDialogsName.BelviaDialogTasks] = TasksTemplate.Create,
         [BelviaDialogsName.BelviaDialogChest] = ChestTemplate.Create,
         [BelviaDialogsName.BelviaDialogDiamondLess] = DiamondLessTemplate.Create,
+        [BelviaDialogsName.DialogChallenge] = Challenges.ChallengeListTemplate.Create,
+        [BelviaDialogsName.DialogChallengeDetail] = Challenges.ChallengeDetailTemplate.Create,
+        [BelviaDialogsName.DialogTimeLimitChallenge] = Challenges.TimeLimitChallengeTemplate.Create,
     };
 
     /// <summary>Makes a dialog's template loadable by its name, unless that name is registered already.</summary>

@@ -129,6 +129,8 @@ public sealed class ChallengeLevelTests : LevelTestBase
     [Fact]
     public void Leaving_through_the_exit_dialog_ends_the_challenge_reports_it_and_goes_home()
     {
+        // No story is started here, so the home page that the exit loads reports its missing chapter art.
+        ExpectErrors();
         StartChallenge(2);
         LevelMode.stepLeft = 7;
         ExitButton.OnButtonClick();

@@ -18,7 +18,7 @@ public class SettingsRestartTests : IDisposable
     [Fact]
     public void Switching_sound_and_vibration_off_is_still_off_after_a_restart()
     {
-        var first = RunApp("wait 3", "tap SkipBtn", "wait 3", "tap SettingBtn", "wait 1",
+        var first = RunApp("wait 3", "tap SettingBtn", "wait 1",
             $"tap {Card}/Sound/Switch", $"tap {Card}/Vibration/Switch", "wait 0.2", "prefs", "quit");
         Assert.Equal("no-play", (string)first["prefs"]!["music_setting"]!);
         Assert.Equal("no-shake", (string)first["prefs"]!["shake_setting"]!);

@@ -25,6 +25,8 @@ public sealed class WonChallengeTests : FlowTestBase
     {
         Prefs.Level = 11;
         Prefs.PlayedLevel = 11;
+        BelviaArchive.InPlot = false;
+        GuidanceSeed.MarkAllDone();
         StartScene.Load(AppOptions.Parse([]));
         RunUntilSettledIn(Scenes.Home);
         var before = BelviaArchive.DiamondAmount;

@@ -12,6 +12,7 @@ public static class GameDriverCommands
     {
         commands.Register("prefs", _ => DriverStep.Done(Prefs()));
         commands.Register("board", _ => DriverStep.Done(Board()));
+        commands.Register("memory", _ => DriverStep.Done(MemoryAnswer.Describe()));
     }
 
     private static JsonObject Board()

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace SandSort.App.Driver;
+
+/// <summary>
+/// The "memory" answer: resident and peak resident memory of the process (from /proc on Linux), the managed
+/// heap as it stands and after a full collection, all bytes allocated so far, and the CPU time used.
+/// </summary>
+public static class MemoryAnswer
+{
+    private const double MiB = 1024 * 1024;
+
+    public static JsonObject Describe()
+    {
+        var a = DriverAnswer.Ok("memory");
+        var process = Process.GetCurrentProcess();
+        a["residentMiB"] = Round(ProcStatusKiB("VmRSS") * 1024 ?? process.WorkingSet64);
+        a["peakResidentMiB"] = Round(ProcStatusKiB("VmHWM") * 1024 ?? process.PeakWorkingSet64);
+        a["managedMiB"] = Round(GC.GetTotalMemory(forceFullCollection: false));
+        a["allocatedMiB"] = Round(GC.GetTotalAllocatedBytes());
+        a["liveAfterCollectionMiB"] = Round(GC.GetTotalMemory(forceFullCollection: true));
+        a["cpuSeconds"] = Math.Round(process.TotalProcessorTime.TotalSeconds, 3);
+        return a;
+    }
+
+    private static double Round(long bytes) => Math.Round(bytes / MiB, 1);
+
+    /// <summary>A "Name:  123 kB" line of /proc/self/status, or null where there is none.</summary>
+    private static long? ProcStatusKiB(string name)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (!line.StartsWith(name + ":", StringComparison.Ordinal)) continue;
+                var digits = line[(name.Length + 1)..].Trim().Split(' ')[0];
+                return long.TryParse(digits, out var kib) ? kib : null;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return null;
+    }
+}

@@ -86,5 +86,5 @@ public sealed class AppOptions
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= 0 ? v : throw new ArgumentException($"{flag} takes a whole number >= 0, not '{s}'");
 
     private static float PositiveFloat(string s, string flag) =>
-        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : throw new ArgumentException($"{flag} takes a positive number, not '{s}'");
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && v > 0 ? v : throw new ArgumentException($"{flag} takes a positive finite number, not '{s}'");
 }

@@ -5,7 +5,7 @@ using SandSort.Game.Board;
 
 namespace SandSort.App;
 
-/// <summary>Driver commands that look into the game itself: the settings store and the live board.</summary>
+/// <summary>Driver commands that look into the game itself: the settings store, the save file and the live board.</summary>
 public static class GameDriverCommands
 {
     public static void AddTo(DriverCommands commands)
@@ -13,6 +13,7 @@ public static class GameDriverCommands
         commands.Register("prefs", _ => DriverStep.Done(Prefs()));
         commands.Register("board", _ => DriverStep.Done(Board()));
         commands.Register("memory", _ => DriverStep.Done(MemoryAnswer.Describe()));
+        commands.Register("save", args => DriverStep.Done(Save(args)));
     }
 
     private static JsonObject Board()
@@ -30,6 +31,16 @@ public static class GameDriverCommands
         foreach (var (key, value) in SettingsStore.Keys.OrderBy(k => k.Key, StringComparer.Ordinal))
             values[key] = ToJson(value);
         a["prefs"] = values;
+        return a;
+    }
+
+    /// <summary>"save KEY": the save file's value under KEY as stored (null when absent).</summary>
+    private static JsonObject Save(string[] args)
+    {
+        if (args.Length != 1) return DriverAnswer.Fail("save", "save takes KEY");
+        var a = DriverAnswer.Ok("save");
+        a["key"] = args[0];
+        a["value"] = SaveStore.Load<JsonNode?>(args[0], null);
         return a;
     }
 

@@ -13,8 +13,7 @@ public static class Program
         }
         catch (ArgumentException e)
         {
-            Console.Error.WriteLine($"SandSort: {e.Message}");
-            Console.Error.WriteLine(AppOptions.Usage);
+            Console.Error.WriteLine($"SandSort: {e.Message} (see --help)");
             return 2;
         }
         if (options.Help)
@@ -22,7 +21,11 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
-        if (options.DataDir is not null) DataFolder.Override(Path.GetFullPath(options.DataDir));
+        if (!ChooseDataFolder(options, out var problem))
+        {
+            Console.Error.WriteLine($"SandSort: {problem}");
+            return 2;
+        }
         // Music is synthesised once and read back on later runs.
         SandSort.Game.Audio.SoundKit.CacheFolder = DataFolder.Combine("sound-cache");
         try
@@ -39,5 +42,23 @@ public static class Program
             SettingsStore.Save();
             SaveStore.Flush();
         }
+    }
+
+    /// <summary>Uses --data-dir, else SANDSORT_DATA_DIR when set; either must name a usable folder.</summary>
+    private static bool ChooseDataFolder(AppOptions options, out string problem)
+    {
+        problem = "";
+        var fromEnvironment = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
+        var (chosen, source) = options.DataDir is not null
+            ? (options.DataDir, "--data-dir")
+            : (string.IsNullOrEmpty(fromEnvironment) ? null : fromEnvironment, DataFolder.EnvironmentVariable);
+        if (chosen is null) return true;
+        if (!DataFolder.TryPrepare(chosen, out var full, out var why))
+        {
+            problem = $"{source}: {why}";
+            return false;
+        }
+        DataFolder.Override(full);
+        return true;
     }
 }

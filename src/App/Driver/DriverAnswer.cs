@@ -19,10 +19,23 @@ public static class DriverAnswer
 
     public static string ToLine(JsonNode node) => node.ToJsonString(Compact);
 
+    /// <summary>The answer as one line; an answer that cannot be written as JSON becomes a failure of <paramref name="command"/>.</summary>
+    public static string ToLine(JsonNode node, string command)
+    {
+        try
+        {
+            return ToLine(node);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            return ToLine(Fail(command, $"the answer cannot be written as JSON: {e.Message}"));
+        }
+    }
+
     public static JsonArray Vector(params float[] values)
     {
         var a = new JsonArray();
-        foreach (var v in values) a.Add(MathF.Round(v, 4));
+        foreach (var v in values) a.Add(float.IsFinite(v) ? JsonValue.Create(MathF.Round(v, 4)) : null);
         return a;
     }
 }

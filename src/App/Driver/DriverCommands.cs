@@ -38,20 +38,36 @@ public sealed class DriverCommands
 
     public IEnumerable<string> Names => _table.Keys;
 
+    /// <summary>The longest wait one command may ask for, in game seconds.</summary>
+    public const float MaxWaitSeconds = 3600f;
+
+    /// <summary>The most frames one command may ask for.</summary>
+    public const int MaxFrames = 1_000_000;
+
+    /// <summary>Starts the command on <paramref name="line"/>; whatever the line holds, the step answers with one JSON object.</summary>
     public DriverStep Start(string line)
     {
-        var parts = Split(line);
-        if (parts.Length == 0) return DriverStep.Done(DriverAnswer.Fail("", "empty command"));
-        if (!_table.TryGetValue(parts[0], out var handler))
-            return DriverStep.Done(DriverAnswer.Fail(parts[0], $"unknown command '{parts[0]}'"));
+        var name = FirstWord(line);
         try
         {
+            var parts = Split(line);
+            if (parts.Length == 0) return DriverStep.Done(DriverAnswer.Fail("", "empty command"));
+            if (!_table.TryGetValue(parts[0], out var handler))
+                return DriverStep.Done(DriverAnswer.Fail(parts[0], $"unknown command '{parts[0]}'"));
             return handler(parts[1..]);
         }
         catch (Exception e) when (e is ArgumentException or FormatException or InvalidOperationException)
         {
-            return DriverStep.Done(DriverAnswer.Fail(parts[0], e.Message));
+            return DriverStep.Done(DriverAnswer.Fail(name, e.Message));
         }
+    }
+
+    private static string FirstWord(string line)
+    {
+        var trimmed = line.TrimStart();
+        var end = 0;
+        while (end < trimmed.Length && !char.IsWhiteSpace(trimmed[end])) end++;
+        return trimmed[..end].Trim('"');
     }
 
     /// <summary>Splits on blanks; a double-quoted part may hold blanks ("Stack 3" or tap "Canvas 0/ButtonUndo").</summary>
@@ -91,20 +107,24 @@ public sealed class DriverCommands
     private static string PathArg(string[] args, string command) =>
         args.Length > 0 ? string.Join(' ', args) : throw new ArgumentException($"{command} needs a PATH");
 
+    /// <summary>A finite number; infinities, NaN and values beyond float range are refused.</summary>
     private static float Number(string s, string what) =>
-        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : throw new ArgumentException($"{what} must be a number, not '{s}'");
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
+            ? v
+            : throw new ArgumentException($"{what} must be a finite number, not '{s}'");
 
     private static DriverStep Wait(string[] args)
     {
         if (args.Length != 1) throw new ArgumentException("wait takes SECONDS");
         var seconds = Number(args[0], "SECONDS");
-        if (seconds < 0) throw new ArgumentException("SECONDS must not be negative");
+        if (seconds < 0 || seconds > MaxWaitSeconds) throw new ArgumentException($"SECONDS must lie in 0..{MaxWaitSeconds}");
         return new WaitStep(seconds);
     }
 
     private static DriverStep FramesCommand(string[] args)
     {
-        if (args.Length != 1 || !int.TryParse(args[0], out var n) || n < 0) throw new ArgumentException("frames takes a whole number N >= 0");
+        if (args.Length != 1 || !int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 0 || n > MaxFrames)
+            throw new ArgumentException($"frames takes a whole number N in 0..{MaxFrames}");
         return DriverStep.AfterFrames(n, () => Answer("frames", a => a["frames"] = n));
     }
 

@@ -37,15 +37,15 @@ public sealed class DriverSession : IDisposable
     {
         while (!_commands.QuitRequested || _current is not null)
         {
-            if (_current is null)
-            {
-                if (!TryNextLine(blockForInput, out var line)) return;
-                _currentLine = line;
-                _current = _commands.Start(line);
-            }
             JsonObject? answer;
             try
             {
+                if (_current is null)
+                {
+                    if (!TryNextLine(blockForInput, out var line)) return;
+                    _currentLine = line;
+                    _current = _commands.Start(line);
+                }
                 answer = _current.Advance();
             }
             catch (Exception e)
@@ -53,7 +53,7 @@ public sealed class DriverSession : IDisposable
                 answer = DriverAnswer.Fail(_currentLine, e.Message);
             }
             if (answer is null) return;
-            _output.WriteLine(DriverAnswer.ToLine(answer));
+            _output.WriteLine(DriverAnswer.ToLine(answer, _currentLine));
             _output.Flush();
             _current = null;
         }

@@ -36,6 +36,30 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Removes temp files that a write interrupted by a crash or kill left under <paramref name="folder"/>;
+    /// their targets still hold the previous complete version. Returns how many were removed.
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        var removed = 0;
+        try
+        {
+            var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 4 };
+            foreach (var leftover in Directory.EnumerateFiles(folder, "*" + TempSuffix, options))
+            {
+                TryDelete(leftover);
+                if (!File.Exists(leftover)) removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"could not look for leftover temp files in {folder}: {e.Message}");
+        }
+        if (removed > 0) Log.Info($"removed {removed} leftover temp file(s) of interrupted writes in {folder}");
+        return removed;
+    }
+
     /// <summary>The file's text, or null when it does not exist. Other read failures throw.</summary>
     public static string? TryRead(string path)
     {
@@ -60,7 +84,8 @@ public static class AtomicFile
         var aside = UniqueName(path + CorruptSuffix + stamp);
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             Log.Error($"{path} is damaged ({reason}); kept aside as {Path.GetFileName(aside)}");
             return aside;
         }

@@ -10,13 +10,45 @@ public static class DataFolder
     public const string EnvironmentVariable = "SANDSORT_DATA_DIR";
     private const string ApplicationFolderName = "SandSort";
 
-    private static readonly FolderChoice Choice = new(EnvironmentVariable, DefaultPath, createOnFirstUse: true);
+    private static readonly FolderChoice Choice = new(EnvironmentVariable, DefaultPath, createOnFirstUse: true,
+        onFirstUse: folder => AtomicFile.RemoveLeftovers(folder));
 
     /// <summary>The full path of the folder; it exists once this returns.</summary>
     public static string Path => Choice.Path;
 
     /// <summary>Uses <paramref name="path"/> as the data folder from now on; null returns to the default choice.</summary>
     public static void Override(string? path) => Choice.Override(path);
+
+    /// <summary>
+    /// Checks that <paramref name="path"/> can be the data folder (a folder that exists or can be created, not a
+    /// file) and gives its full path; otherwise <paramref name="problem"/> says why in one line.
+    /// </summary>
+    public static bool TryPrepare(string path, out string fullPath, out string problem)
+    {
+        fullPath = "";
+        problem = "";
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            problem = "the data folder name is empty";
+            return false;
+        }
+        try
+        {
+            fullPath = System.IO.Path.GetFullPath(path);
+            if (File.Exists(fullPath))
+            {
+                problem = $"the data folder '{fullPath}' is a file";
+                return false;
+            }
+            Directory.CreateDirectory(fullPath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = $"the data folder '{path}' cannot be used: {e.Message}";
+            return false;
+        }
+    }
 
     /// <summary>The full path of a file (or sub-path) inside the data folder.</summary>
     /// <exception cref="ArgumentException">The name is empty, rooted or escapes the folder.</exception>

@@ -4,7 +4,7 @@ namespace SandSort.Engine;
 /// A folder chosen by an explicit override, else an environment variable, else a fallback;
 /// resolved to a full path once and again after every override.
 /// </summary>
-internal sealed class FolderChoice(string environmentVariable, Func<string> fallback, bool createOnFirstUse)
+internal sealed class FolderChoice(string environmentVariable, Func<string> fallback, bool createOnFirstUse, Action<string>? onFirstUse = null)
 {
     private readonly object _gate = new();
     private string? _override;
@@ -19,7 +19,9 @@ internal sealed class FolderChoice(string environmentVariable, Func<string> fall
                 if (_resolved is not null) return _resolved;
                 var path = System.IO.Path.GetFullPath(_override ?? FromEnvironment() ?? fallback());
                 if (createOnFirstUse) Directory.CreateDirectory(path);
-                return _resolved = path;
+                _resolved = path;
+                onFirstUse?.Invoke(path);
+                return path;
             }
         }
     }

@@ -104,11 +104,11 @@ internal sealed class JsonStoreFile : IFrameSystem
         if (text is null) return new JsonObject();
         try
         {
-            return JsonNode.Parse(text) as JsonObject ?? StartOver(path, "not a JSON object");
+            return JsonText.ParseObject(text);
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonText.IsUnusableContent(e))
         {
-            return StartOver(path, $"not valid JSON: {e.Message}");
+            return StartOver(path, $"not a usable JSON object: {e.Message}");
         }
     }
 

@@ -49,6 +49,16 @@ public static class SoundKit
         return Made.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
+    /// <summary>Whether the named clip has been made and is kept.</summary>
+    internal static bool IsMade(string name) => Made.TryGetValue(name, out var clip) && clip.IsValueCreated;
+
+    /// <summary>Drops a kept clip (and its prefetch), so the next request makes it again.</summary>
+    internal static void Forget(string name)
+    {
+        Made.TryRemove(name, out _);
+        Prefetched.TryRemove(name, out _);
+    }
+
     /// <summary>
     /// Makes the named clips on worker threads; completes when all are made (asking again for a clip joins
     /// its first request). Music gets its clip, whose samples are still made only when first needed.

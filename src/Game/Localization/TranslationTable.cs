@@ -26,10 +26,9 @@ public sealed class TranslationTable
         }
         try
         {
-            if (JsonNode.Parse(json) is JsonObject root) return new TranslationTable(root);
-            Log.Error($"translation table {source} is not a JSON object; every lookup will show its error text");
+            return new TranslationTable(JsonText.ParseObject(json));
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonText.IsUnusableContent(e))
         {
             Log.Error($"translation table {source} is not valid JSON ({e.Message}); every lookup will show its error text");
         }

@@ -112,6 +112,27 @@ public class InputTests : EngineTestBase
         Assert.Equal(0, box.Taps);
     }
 
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(5, 1)]
+    public void A_press_on_one_collider_released_over_another_taps_neither(int pressedOrder, int releasedOrder)
+    {
+        var pressed = WorldBox("pressed", pressedOrder, new Vector2(0.5f, 0.5f));
+        var released = WorldBox("released", releasedOrder, new Vector2(0.5f, 0.5f));
+        released.transform.position = new Vector3(1.5f, 0, 0);
+        var over = Camera.main!.WorldToScreenPoint(released.transform.position);
+
+        InputSystem.Instance.PointerDown(_centre);
+        InputSystem.Instance.PointerUp(over);
+        Frames(1);
+
+        Assert.Equal((0, 0), (pressed.Taps, released.Taps));
+        Assert.Null(InputSystem.Instance.LastTapTarget);
+        InputSystem.Instance.Tap(over);
+        Frames(1);
+        Assert.Equal(1, released.Taps);
+    }
+
     [Fact]
     public void Non_interactable_button_ignores_taps()
     {

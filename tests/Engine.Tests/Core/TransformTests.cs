@@ -22,6 +22,45 @@ public class TransformTests : EngineTestBase
     }
 
     [Theory]
+    [InlineData("position")]
+    [InlineData("rotation")]
+    [InlineData("scale")]
+    [InlineData("parent")]
+    public void Moving_an_ancestor_updates_the_cached_world_values_of_every_descendant(string change)
+    {
+        var root = new GameObject("root");
+        var other = new GameObject("other");
+        other.transform.localPosition = new Vector3(10, 0, 0);
+        var middle = new GameObject("middle", root.transform);
+        middle.transform.localPosition = new Vector3(1, 0, 0);
+        var leaf = new GameObject("leaf", middle.transform);
+        leaf.transform.localPosition = new Vector3(1, 0, 0);
+        // Read first, so every level holds cached world values.
+        AssertClose(new Vector3(2, 0, 0), leaf.transform.position);
+        Assert.Equal(1f, leaf.transform.lossyScale.X, 4);
+
+        switch (change)
+        {
+            case "position": root.transform.localPosition = new Vector3(0, 5, 0); break;
+            case "rotation": root.transform.localEulerAngles = new Vector3(0, 0, 90); break;
+            case "scale": root.transform.localScale = new Vector3(3, 3, 1); break;
+            case "parent": middle.transform.SetParent(other.transform, false); break;
+        }
+
+        var (position, angle, scale) = change switch
+        {
+            "position" => (new Vector3(2, 5, 0), 0f, 1f),
+            "rotation" => (new Vector3(0, 2, 0), 90f, 1f),
+            "scale" => (new Vector3(6, 0, 0), 0f, 3f),
+            _ => (new Vector3(12, 0, 0), 0f, 1f),
+        };
+        AssertClose(position, leaf.transform.position);
+        Assert.Equal(angle, leaf.transform.eulerAngles.Z, 3);
+        Assert.Equal(scale, leaf.transform.lossyScale.X, 4);
+        AssertClose(new Vector3(1, 0, 0), leaf.transform.InverseTransformPoint(position + (angle == 0 ? new Vector3(scale, 0, 0) : new Vector3(0, 1, 0))));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void SetParent_keeps_world_position_only_when_asked(bool keepWorld)

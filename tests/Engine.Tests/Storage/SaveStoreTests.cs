@@ -111,6 +111,8 @@ public sealed class SaveStoreTests : TempDataFolderTest
     [InlineData("{\"DiamondAmount\": 5")]
     [InlineData("null")]
     [InlineData("\u0000\u0001garbage")]
+    [InlineData("{\"DiamondAmount\": 5, \"DiamondAmount\": 7}")]
+    [InlineData("[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]")]
     public void A_damaged_file_is_kept_aside_and_the_store_starts_from_defaults(string damaged)
     {
         File.WriteAllText(SaveFile, damaged);

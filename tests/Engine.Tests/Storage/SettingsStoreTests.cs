@@ -100,6 +100,8 @@ public sealed class SettingsStoreTests : TempDataFolderTest
     [InlineData("[1, 2]")]
     [InlineData("\"text\"")]
     [InlineData("")]
+    [InlineData("{\"level\": {\"type\": \"int\", \"value\": 5}, \"level\": {\"type\": \"int\", \"value\": 7}}")]
+    [InlineData("{\"a\": {\"type\": \"int\", \"value\": 1, \"value\": 2}}")]
     public void A_damaged_file_is_kept_aside_and_the_store_starts_from_defaults(string damaged)
     {
         File.WriteAllText(SettingsFile, damaged);
@@ -125,6 +127,21 @@ public sealed class SettingsStoreTests : TempDataFolderTest
         SettingsStore.Save();
 
         Assert.Contains("many", File.ReadAllText(SettingsFile));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_kept_aside_and_the_store_works()
+    {
+        Directory.CreateDirectory(SettingsFile);
+
+        Assert.Equal(3, SettingsStore.GetInt("level", 3));
+        SettingsStore.SetInt("level", 4);
+        SettingsStore.Save();
+
+        Assert.Single(KeptAside(SettingsStore.FileName));
+        Assert.Contains(SettingsStore.FileName, Assert.Single(Errors));
+        SettingsStore.Reload();
+        Assert.Equal(4, SettingsStore.GetInt("level"));
     }
 
     [Fact]

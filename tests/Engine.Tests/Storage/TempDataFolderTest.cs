@@ -1,38 +1,25 @@
+using SandSort.TestKit;
+
 namespace SandSort.Engine.Tests.Storage;
 
 /// <summary>
-/// Base of tests that touch files: a fresh temp folder used as data folder and content folder,
-/// a clean engine, and the error lines logged meanwhile.
+/// Base of tests that touch files: the shared fixture's temp data folder with a content folder inside it.
 /// </summary>
-public abstract class TempDataFolderTest : IDisposable
+public abstract class TempDataFolderTest : IsolatedTest
 {
-    private readonly IDisposable _sink;
-    private readonly bool _consoleWasEnabled;
-
-    protected TempDataFolderTest()
+    protected TempDataFolderTest() : base(folderPrefix: "sandsort-tests-")
     {
-        Folder = Path.Combine(Path.GetTempPath(), "sandsort-tests-" + Guid.NewGuid().ToString("N"));
         ContentFolder = Path.Combine(Folder, "content");
         Directory.CreateDirectory(ContentFolder);
-        DataFolder.Override(Folder);
         ContentRoot.Override(ContentFolder);
-        Runtime.Reset();
-        _consoleWasEnabled = Log.ConsoleEnabled;
-        Log.ConsoleEnabled = false;
-        _sink = Log.AddSink((level, line) =>
-        {
-            if (level == LogLevel.Error) Errors.Add(line);
-        });
     }
 
-    protected string Folder { get; }
     protected string ContentFolder { get; }
-    protected List<string> Errors { get; } = new();
 
     protected string InFolder(string fileName) => Path.Combine(Folder, fileName);
 
-    /// <summary>Files next to <paramref name="fileName"/> that hold a kept-aside damaged copy of it.</summary>
-    protected string[] KeptAside(string fileName) => Directory.GetFiles(Folder, fileName + ".corrupt-*");
+    /// <summary>Entries next to <paramref name="fileName"/> that hold a kept-aside damaged copy of it.</summary>
+    protected string[] KeptAside(string fileName) => Directory.GetFileSystemEntries(Folder, fileName + ".corrupt-*");
 
     /// <summary>Checks that the damaged <paramref name="fileName"/> was moved aside intact, with one error naming it.</summary>
     protected void AssertKeptAsideOnce(string fileName, string damagedText)
@@ -55,22 +42,5 @@ public abstract class TempDataFolderTest : IDisposable
         {
             Environment.SetEnvironmentVariable(variable, previous);
         }
-    }
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        _sink.Dispose();
-        Log.ConsoleEnabled = _consoleWasEnabled;
-        DataFolder.Override(null);
-        ContentRoot.Override(null);
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        GC.SuppressFinalize(this);
     }
 }

@@ -26,6 +26,28 @@ public class LoopTests : FrameTestBase
         Assert.Equal(120, completed);
     }
 
+    [Theory]
+    [InlineData(3, 0.33f, 1f, 3, true)]
+    [InlineData(4, 0.45f, 0f, 4, true)]
+    [InlineData(5, 0.25f, 0.5f, 2, false)]
+    [InlineData(5, 0.32f, 0.8f, 3, false)]
+    [InlineData(-1, 0.33f, 0.7f, 3, false)]
+    public void A_yoyo_stepped_over_several_cycles_in_one_frame_lands_where_the_time_says(
+        int loops, float step, float value, int completedLoops, bool complete)
+    {
+        Time.maximumDeltaTime = 1f;
+        var current = 0f;
+        var done = false;
+        var tween = Tweens.To(() => current, v => current = v, 1f, 0.1f).SetEase(Ease.Linear).SetLoops(loops, LoopType.Yoyo)
+            .OnComplete(() => done = true);
+
+        Runtime.Tick(step);
+
+        Assert.Equal(value, current, 3);
+        Assert.Equal(completedLoops, tween.CompletedLoops);
+        Assert.Equal(complete, done);
+    }
+
     [Fact]
     public void An_endless_yoyo_keeps_swinging_between_its_ends()
     {

@@ -69,7 +69,14 @@ public class SoundKitTests
     [Fact]
     public async Task PrefetchMakesClipsAhead()
     {
+        SoundKit.Forget("Click");
+        SoundKit.Forget("Get");
+        Assert.False(SoundKit.IsMade("Click"));
+
         await SoundKit.Prefetch(["Click", "Get"]);
+
+        Assert.True(SoundKit.IsMade("Click"));
+        Assert.True(SoundKit.IsMade("Get"));
         Assert.Equal(SoundKit.SampleRate, SoundKit.Get("Click").frequency);
     }
 

@@ -6,43 +6,22 @@ using SandSort.Game.Modes;
 namespace SandSort.Game.Tests.Board;
 
 /// <summary>
-/// Base of board tests: a clean engine, a temp data folder, the shipped content (play configuration, texts),
-/// the errors logged meanwhile, and helpers to build a board and tap its tubes through the input system.
+/// Base of board tests: the shared fixture over the shipped content (play configuration, texts), with
+/// helpers to build a board and tap its tubes through the input system.
 /// </summary>
-public abstract class BoardTestBase : IDisposable
+public abstract class BoardTestBase : GameTest
 {
     public const float Frame = 1f / 60f;
 
-    private readonly IDisposable _sink;
-    private readonly bool _consoleWasEnabled;
-
-    protected BoardTestBase()
+    protected BoardTestBase() : base(shippedContent: true, folderPrefix: "sandsort-board-")
     {
-        Folder = Path.Combine(Path.GetTempPath(), "sandsort-board-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        DataFolder.Override(Folder);
-        ContentRoot.Override(RepoContent);
-        Runtime.Reset();
-        _consoleWasEnabled = Log.ConsoleEnabled;
-        Log.ConsoleEnabled = false;
-        _sink = Log.AddSink((level, line) =>
-        {
-            if (level == LogLevel.Error) Errors.Add(line);
-        });
     }
-
-    protected string Folder { get; }
-
-    protected List<string> Errors { get; } = new();
 
     protected MainController2 Controller => MainController2.instance!;
 
     protected List<TheStack2> Tubes => Controller.stacks;
 
     protected TheStack2 Tube(int number) => Tubes[number - 1];
-
-    public static string RepoContent =>
-        LevelFiles.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no content folder above the tests");
 
     /// <summary>A level from tubes given bottom first; shorter lists are padded with nothing (tubes after the last full one are empty).</summary>
     protected static LevelData Level(int tubeCount, params int[][] tubes) =>
@@ -78,22 +57,5 @@ public abstract class BoardTestBase : IDisposable
         foreach (var run in tube.bubbles)
             for (int i = 0; i < tube.GetRealContent(run); i++) units.Add(run.type);
         return units.ToArray();
-    }
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        _sink.Dispose();
-        Log.ConsoleEnabled = _consoleWasEnabled;
-        DataFolder.Override(null);
-        ContentRoot.Override(null);
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        GC.SuppressFinalize(this);
     }
 }

@@ -36,6 +36,18 @@ public sealed class TutorialTests : BoardTestBase
     }
 
     [Fact]
+    public void A_board_that_cannot_make_the_guided_pour_plays_without_the_tutorial()
+    {
+        // A stand-in board for a refused first level: Stack 3 is full of another colour.
+        Build(Level(5, [0, 0, 1, 1], [1, 1, 0, 0], [2, 2, 2, 2]), tutorial: true);
+
+        Assert.Null(Controller.teach);
+        Assert.All(Tubes, tube => Assert.Null(tube.transform.Find(TubeParts.Finger)));
+        Tap(Tube(2));
+        Assert.True(TheStack2.ChooseStack == Tube(2));
+    }
+
+    [Fact]
     public void The_tutorial_text_shows_the_step_under_Canvas_0()
     {
         Build(Level(4, [0, 0, 1, 1]), tutorial: true);

@@ -4,23 +4,17 @@ using SandSort.Engine;
 
 namespace SandSort.Game.Tests.Driver;
 
-public class DriverProtocolTests : IDisposable
+public class DriverProtocolTests : GameTest
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("sandsort-driver-").FullName;
-
-    public DriverProtocolTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-    }
+    private string Dir => Folder;
 
     private List<JsonObject> RunScript(params string[] lines)
     {
-        var script = Path.Combine(_dir, "script.txt");
+        var script = Path.Combine(Dir, "script.txt");
         File.WriteAllLines(script, lines);
         var output = new StringWriter();
-        var options = AppOptions.Parse(new[] { "--headless", "--data-dir", _dir, "--driver", script });
-        DataFolder.Override(_dir);
+        var options = AppOptions.Parse(new[] { "--headless", "--data-dir", Dir, "--driver", script });
+        DataFolder.Override(Dir);
         Assert.Equal(0, HeadlessRunner.Run(options, output));
         return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
@@ -47,18 +41,37 @@ public class DriverProtocolTests : IDisposable
     }
 
     [Theory]
+    [InlineData("tap \"Stack 1")]
+    [InlineData("\"")]
+    [InlineData("tapxy 1e39 1")]
+    [InlineData("tapxy Infinity 0")]
+    [InlineData("tapxy NaN 5")]
+    [InlineData("tapxy 1 -Infinity")]
+    [InlineData("wait 3.4e38")]
+    [InlineData("wait NaN")]
+    [InlineData("wait 3600.5")]
+    [InlineData("frames 2147483647")]
+    [InlineData("frames 1000001")]
+    [InlineData("frames -1")]
+    [InlineData("tap")]
+    [InlineData("find \"\"")]
+    public void A_bad_line_gets_one_failure_answer_and_the_run_goes_on(string line)
+    {
+        var answers = RunScript(line, "scene", "quit");
+
+        Assert.Equal(3, answers.Count);
+        Assert.False((bool)answers[0]["ok"]!);
+        Assert.False(string.IsNullOrEmpty((string?)answers[0]["error"]));
+        Assert.True((bool)answers[1]["ok"]!);
+        Assert.Equal("scene", (string)answers[1]["command"]!);
+    }
+
+    [Theory]
     [InlineData("tap \"Stack 3\"", new[] { "tap", "Stack 3" })]
     [InlineData("tap Canvas 0/ButtonUndo", new[] { "tap", "Canvas", "0/ButtonUndo" })]
     [InlineData("  wait   1.5 ", new[] { "wait", "1.5" })]
     public void Command_lines_split_on_blanks_with_quotes(string line, string[] parts)
     {
         Assert.Equal(parts, SandSort.App.Driver.DriverCommands.Split(line));
-    }
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = true;
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
     }
 }

@@ -19,11 +19,6 @@ public abstract class FlowTestBase : SdkTestBase
 
     protected static Scene Active => SceneManager.GetActiveScene();
 
-    protected static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Runtime.Tick(Step);
-    }
-
     /// <summary>Ticks until <paramref name="done"/> holds; fails after <paramref name="maxFrames"/>. Returns the frames run.</summary>
     protected static int RunUntil(Func<bool> done, int maxFrames = 600)
     {

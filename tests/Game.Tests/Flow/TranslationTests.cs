@@ -131,6 +131,7 @@ public sealed partial class TranslationTests : FlowTestBase
         };
 
         Assert.Equal(expected, text);
+        Assert.Equal(table == "not json" ? 1 : 0, Errors.Count(e => e.Contains("not valid JSON")));
     }
 
     [Fact]

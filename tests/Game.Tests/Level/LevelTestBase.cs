@@ -17,45 +17,24 @@ namespace SandSort.Game.Tests.Level;
 /// host, and the level scene as the game builds it. Helpers start a level, tap tubes through the input
 /// system, answer rewarded videos and read the analytics events sent.
 /// </summary>
-public abstract class LevelTestBase : IDisposable
+public abstract class LevelTestBase : GameTest
 {
     public const float Frame = 1f / 60f;
     public const string Watched = "{\"isSuccess\":1,\"channel\":\"x\"}";
     public const string NotWatched = "{\"isSuccess\":0,\"channel\":\"x\"}";
 
-    private readonly IDisposable _sink;
-    private readonly bool _consoleWas;
-    private readonly LogLevel _levelWas;
-
-    protected LevelTestBase()
+    protected LevelTestBase() : base(shippedContent: true, logLevel: LogLevel.Debug, folderPrefix: "sandsort-level-")
     {
-        Folder = Path.Combine(Path.GetTempPath(), "sandsort-level-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        Runtime.Reset();
-        DataFolder.Override(Folder);
-        ContentRoot.Override(RepoContent);
-        SettingsStore.Reload();
         Prefs.GameMode = (int)GameMode.Expert;
         Resources.Register("Deployment/deployment", "{}");
         PellioAppInteraction.Host = Host;
-        _consoleWas = Log.ConsoleEnabled;
-        _levelWas = Log.MinimumLevel;
-        Log.ConsoleEnabled = false;
-        Log.MinimumLevel = LogLevel.Debug;
-        _sink = Log.AddSink((level, line) => { lock (Lines) Lines.Add((level, line)); });
     }
 
     internal FakeNativeHost Host { get; } = new();
-    protected string Folder { get; }
-    protected List<(LogLevel level, string line)> Lines { get; } = new();
-    protected IEnumerable<string> Errors => Lines.Where(l => l.level == LogLevel.Error).Select(l => l.line);
 
     protected static MainController2 Controller => MainController2.instance!;
     protected static List<TheStack2> Tubes => Controller.stacks;
     protected static TheStack2 Tube(int number) => Tubes[number - 1];
-
-    public static string RepoContent =>
-        LevelFiles.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no content folder above the tests");
 
     /// <summary>The persistent SDK objects the loading scene makes: host object, switches and SDK controller.</summary>
     protected static void CreateSdk(AdAppear adAppear = AdAppear.Show, bool rewardVideo = true)
@@ -151,23 +130,4 @@ public abstract class LevelTestBase : IDisposable
     }
 
     protected static int[][] Board() => Tubes.Select(Units).ToArray();
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        _sink.Dispose();
-        Log.ConsoleEnabled = _consoleWas;
-        Log.MinimumLevel = _levelWas;
-        SettingsStore.Reload();
-        DataFolder.Override(null);
-        ContentRoot.Override(null);
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        GC.SuppressFinalize(this);
-    }
 }

@@ -18,13 +18,17 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string? Name { get; }
 
+    /// <summary>Whether a display is set or Xvfb is installed to start one.</summary>
+    public static bool Available =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || FindOnPath("Xvfb") is not null;
+
     public static VirtualDisplay Open()
     {
         var current = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(current)) return new VirtualDisplay(current, null);
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null) return new VirtualDisplay(null, null);
-        for (var n = 90; n < 140; n++)
+        for (var n = 90; n < 400; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
             var server = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x1100x24", "-nolisten", "tcp"])

@@ -4,17 +4,13 @@ namespace SandSort.Game.Tests.Smoke;
 
 public class WindowSmokeTests
 {
-    [Fact]
+    [WindowFact]
     public void Demo_runs_in_a_window_and_leaves_a_drawn_screenshot()
     {
         var app = Path.Combine(AppContext.BaseDirectory, "SandSort.dll");
         Assert.True(File.Exists(app), $"the app is not next to the tests: {app}");
         using var display = VirtualDisplay.Open();
-        if (display.Name is null)
-        {
-            Console.WriteLine("window smoke test skipped: no DISPLAY and no Xvfb installed");
-            return;
-        }
+        Assert.True(display.Name is not null, "Xvfb is installed but no virtual display could be started");
         var dir = Directory.CreateTempSubdirectory("sandsort-smoke").FullName;
         try
         {

@@ -27,10 +27,10 @@ public static class LevelDataReader
         if (string.IsNullOrWhiteSpace(text)) return "the level text is missing or empty";
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonText.ParseDocument(text);
             return ReadRoot(document.RootElement, unitsPerTube, colourCount, out data);
         }
-        catch (JsonException error)
+        catch (Exception error) when (JsonText.IsUnusableContent(error))
         {
             return $"the level text is not valid JSON ({error.Message})";
         }

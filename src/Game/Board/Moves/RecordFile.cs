@@ -66,7 +66,7 @@ public static class RecordFile
         {
             list = JsonSerializer.Deserialize<RecordMsgList>(text);
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonText.IsUnusableContent(e))
         {
             return "not a record of moves: " + e.Message;
         }

@@ -32,11 +32,11 @@ public static class PlayConfigReader
         }
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonText.ParseDocument(text);
             if (document.RootElement.ValueKind == JsonValueKind.Object) return document.RootElement.Clone();
             problems.Add("the text is not a JSON object");
         }
-        catch (JsonException error)
+        catch (Exception error) when (JsonText.IsUnusableContent(error))
         {
             problems.Add($"the text is not valid JSON ({error.Message})");
         }
@@ -58,7 +58,7 @@ public static class PlayConfigReader
                 if (parsed is null) problems.Add($"key \"{field.Name}\" is null");
                 else field.SetValue(config, parsed);
             }
-            catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+            catch (Exception error) when (JsonText.IsUnusableContent(error))
             {
                 problems.Add($"key \"{field.Name}\" has no value of type {field.FieldType.Name}");
             }

@@ -33,7 +33,7 @@ public sealed class SettingsLinks
         {
             return JsonSerializer.Deserialize<SettingsLinks>(text, Options) ?? new SettingsLinks();
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonText.IsUnusableContent(e))
         {
             Log.Error($"settings file '{ResourcePath}' is malformed ({e.Message}); privacy and feedback will open nothing");
             return new SettingsLinks();

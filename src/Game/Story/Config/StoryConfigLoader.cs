@@ -30,5 +30,10 @@ public static class StoryConfigLoader
             Log.Error($"{e.Message}; the story starts without it");
             return false;
         }
+        catch (Exception e) when (JsonText.IsUnusableContent(e))
+        {
+            Log.Error($"the story configuration cannot be used ({e.GetType().Name}: {e.Message}); the story starts without it");
+            return false;
+        }
     }
 }

@@ -30,6 +30,10 @@ internal static class StoryConfigReader
         {
             throw new StoryConfigException(resourcePath, Describe(e));
         }
+        catch (Exception e) when (e is not StoryConfigException && JsonText.IsUnusableContent(e))
+        {
+            throw new StoryConfigException(resourcePath, e.Message);
+        }
     }
 
     private static string Describe(JsonException e)

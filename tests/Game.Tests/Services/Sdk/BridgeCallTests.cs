@@ -113,6 +113,7 @@ public sealed class BridgeCallTests : SdkTestBase
         Log.Error("tube 3 lost its sand");
 
         Assert.Equal(new object[] { "LogType:Error, tube 3 lost its sand \n " }, Host.PostsOf(SdkMethod.ReportEngineError).Single());
+        Assert.Equal("tube 3 lost its sand", Assert.Single(Errors));
     }
 
     [Fact]

@@ -39,6 +39,7 @@ public sealed class RewardedVideoTests : SdkTestBase
 
         Assert.Equal(new[] { ("player", isSuccess, channel) }, _answers);
         Assert.Equal(stamped ? Clock.Now : null, system.lastVideoDateTime);
+        Assert.Equal(answer == "not json" ? 1 : 0, Errors.Count);
     }
 
     [Fact]

@@ -84,6 +84,21 @@ public sealed class SdkLifecycleTests : SdkTestBase
     [InlineData(12.0, 12)]
     [InlineData("seven", 0)]
     [InlineData(null, 0)]
-    public void TransInt_reads_whole_numbers_and_falls_back_to_zero(object? origin, int expected) =>
+    public void TransInt_reads_whole_numbers_and_falls_back_to_zero(object? origin, int expected)
+    {
         Assert.Equal(expected, GameAppSdkController.TransInt(origin));
+        Assert.Equal(origin is "seven" or null ? 1 : 0, Errors.Count);
+    }
+
+    [Fact]
+    public void The_host_objects_log_filter_ends_with_it_and_with_a_reset()
+    {
+        var levelBefore = Log.MinimumLevel;
+        new Template("PellioSystem", go => go.AddComponent<PellioSystem>().logFilter = LogLevel.Error).Instantiate();
+        Assert.Equal(LogLevel.Error, Log.MinimumLevel);
+
+        Runtime.Reset();
+
+        Assert.Equal(levelBefore, Log.MinimumLevel);
+    }
 }

@@ -9,37 +9,19 @@ namespace SandSort.Game.Tests.Services.Sdk;
 /// A clean engine with a temp data folder, a recording host SDK, a hand-moved local clock and the log lines
 /// written meanwhile. Helpers create the persistent SDK objects as the loading scene does.
 /// </summary>
-public abstract class SdkTestBase : IDisposable
+public abstract class SdkTestBase : GameTest
 {
-    private readonly IDisposable _sink;
-    private readonly bool _consoleWas;
-    private readonly LogLevel _levelWas;
-
     internal FakeNativeHost Host { get; } = new();
     internal FakeClock Clock { get; } = new();
-    protected string Folder { get; }
-    protected List<(LogLevel level, string line)> Lines { get; } = new();
 
-    protected SdkTestBase()
+    protected SdkTestBase() : base(logLevel: LogLevel.Debug, folderPrefix: "sandsort-sdk-tests-")
     {
-        Folder = Path.Combine(Path.GetTempPath(), "sandsort-sdk-tests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        DataFolder.Override(Folder);
-        Runtime.Reset();
-        SettingsStore.Reload();
         Resources.Register("Deployment/deployment", "{}");
         PellioAppInteraction.Host = Host;
         LocalClock.Source = () => Clock.Now;
-        _consoleWas = Log.ConsoleEnabled;
-        _levelWas = Log.MinimumLevel;
-        Log.ConsoleEnabled = false;
-        Log.MinimumLevel = LogLevel.Debug;
-        _sink = Log.AddSink((level, line) => Lines.Add((level, line)));
     }
 
-    protected IEnumerable<string> Errors => Lines.Where(l => l.level == LogLevel.Error).Select(l => l.line);
-
-    protected bool Logged(string line) => Lines.Any(l => l.line == line);
+    protected bool Logged(string line) => WasLogged(line);
 
     /// <summary>The host object, as the first scene carries it, keeping the test's log level.</summary>
     internal static PellioSystem CreatePellioSystem() =>
@@ -70,23 +52,4 @@ public abstract class SdkTestBase : IDisposable
 
     /// <summary>Every remote answer the game reads, set on the recording host.</summary>
     internal void SetRemote(string key, string value) => Host.Remote[key] = value;
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        DesktopAdSettings.NoAdsSwitch = false;
-        _sink.Dispose();
-        Log.ConsoleEnabled = _consoleWas;
-        Log.MinimumLevel = _levelWas;
-        SettingsStore.Reload();
-        DataFolder.Override(null);
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-        GC.SuppressFinalize(this);
-    }
 }

@@ -15,7 +15,11 @@ public sealed class SystemOpenerTests : SdkTestBase
     public void Only_mail_and_web_addresses_are_opened(string url, bool openable)
     {
         Assert.Equal(openable, SystemOpener.IsOpenable(url));
-        if (!openable) Assert.False(SystemOpener.Open(url));
+        if (!openable)
+        {
+            Assert.False(SystemOpener.Open(url));
+            Assert.Single(Errors);
+        }
     }
 
     [Fact]

@@ -24,7 +24,10 @@ public sealed partial class PellioSystem : SingletonComponent<PellioSystem>
     /// What the log keeps once the host object has started: errors only in a release build, as on the phone;
     /// a development build (null) keeps the log as it is.
     /// </summary>
-    public LogLevel? logFilter = IsDebugBuild ? null : LogLevel.Error;
+    public LogLevel? logFilter = DefaultLogFilter;
+
+    /// <summary>The filter a new host object starts with; tests that read the log set it to null.</summary>
+    public static LogLevel? DefaultLogFilter { get; set; } = IsDebugBuild ? null : LogLevel.Error;
 
     public Action<string>? PushDataCallback;
     public Action<string>? UserOriginCallback;
@@ -35,7 +38,11 @@ public sealed partial class PellioSystem : SingletonComponent<PellioSystem>
     /// <summary>The log hook of the live host object; one at most, and gone with an engine reset.</summary>
     private static IDisposable? _errorForwarding;
 
-    static PellioSystem() => StaticStateReset.Register(StopForwardingErrors);
+    static PellioSystem()
+    {
+        StaticStateReset.Register(StopForwardingErrors);
+        StaticStateReset.Register(RestoreLogLevel);
+    }
 
     public const string HostObjectName = "PellioSystem";
 
@@ -45,6 +52,8 @@ public sealed partial class PellioSystem : SingletonComponent<PellioSystem>
         if (SceneSearch.FindFirst<PellioSystem>() is not null) return;
         new Template(HostObjectName, go => go.AddComponent<PellioSystem>().isDontDestroy = true).Instantiate().name = HostObjectName;
     }
+
+    private static LogLevel? _levelBeforeFilter;
 
     private static bool IsDebugBuild =>
 #if DEBUG
@@ -61,7 +70,11 @@ public sealed partial class PellioSystem : SingletonComponent<PellioSystem>
         _errorForwarding = Log.AddSink(ForwardError);
         PellioAppInteraction.GameInitCompleted();
         Log.Info("PellioSystem isDebugBuild = " + IsDebugBuild);
-        if (logFilter is { } level) Log.MinimumLevel = level;
+        if (logFilter is { } level)
+        {
+            _levelBeforeFilter = Log.MinimumLevel;
+            Log.MinimumLevel = level;
+        }
         OnStartedForServer();
     }
 
@@ -80,6 +93,14 @@ public sealed partial class PellioSystem : SingletonComponent<PellioSystem>
         if (DestroyedAsDuplicate) return;
         StopForwardingErrors();
         OnDestroyedForServer();
+        RestoreLogLevel();
+    }
+
+    /// <summary>The log filter lasts as long as the host object: the process-wide level returns to what it was.</summary>
+    private static void RestoreLogLevel()
+    {
+        if (_levelBeforeFilter is { } previous) Log.MinimumLevel = previous;
+        _levelBeforeFilter = null;
     }
 
     private static void StopForwardingErrors()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using SandSort.Engine;
 
 namespace SandSort.Game.Services.Sdk.Bridge;
 
@@ -17,11 +18,11 @@ public sealed record RewardVideoAnswer(int isSuccess, string channel)
     {
         try
         {
-            if (JsonNode.Parse(json) is not JsonObject root) return null;
+            var root = JsonText.ParseObject(json);
             var isSuccess = IntOf(root["isSuccess"]);
             return isSuccess is null ? null : new RewardVideoAnswer(isSuccess.Value, TextOf(root["channel"]));
         }
-        catch (JsonException)
+        catch (Exception e) when (JsonText.IsUnusableContent(e))
         {
             return null;
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using SandSort.Engine;
 
 namespace SandSort.Game.Services.Sdk.Desktop;
 
@@ -38,9 +39,9 @@ public readonly struct HostArgs
     {
         try
         {
-            return JsonNode.Parse(text) as JsonObject;
+            return JsonText.ParseObject(text);
         }
-        catch (JsonException)
+        catch (Exception e) when (JsonText.IsUnusableContent(e))
         {
             return null;
         }

@@ -6,7 +6,7 @@ namespace SandSort.Game.Services.Sdk.Desktop;
 /// <summary>
 /// The desktop's remote configuration: a JSON object in "remote_config.json" in the data folder, whose
 /// members are the remote keys. The file is read again whenever it changes; a missing file or key reads
-/// as unset, and a malformed file is logged (once per version of the file) and reads as empty.
+/// as unset, and a file that cannot be used is kept aside (logged once) and reads as empty.
 /// </summary>
 public sealed class RemoteConfigFile
 {
@@ -44,9 +44,9 @@ public sealed class RemoteConfigFile
         {
             return Parse(File.ReadAllText(path));
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception e) when (JsonText.IsUnusableContent(e))
         {
-            Log.Error($"{path} could not be used ({e.Message}); every remote value takes its default");
+            AtomicFile.KeepAside(path, $"{e.Message}; every remote value takes its default");
             return new Dictionary<string, string>();
         }
     }
@@ -55,7 +55,7 @@ public sealed class RemoteConfigFile
     /// <exception cref="JsonException">The text is not JSON.</exception>
     public static Dictionary<string, string> Parse(string text)
     {
-        using var document = JsonDocument.Parse(text);
+        using var document = JsonText.ParseDocument(text);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new FormatException("the file must hold one JSON object of remote keys");
         var values = new Dictionary<string, string>();

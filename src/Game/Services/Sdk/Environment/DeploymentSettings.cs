@@ -40,7 +40,7 @@ public sealed class DeploymentSettings
         {
             return JsonSerializer.Deserialize<DeploymentSettings>(text, Options) ?? new DeploymentSettings();
         }
-        catch (JsonException e)
+        catch (Exception e) when (JsonText.IsUnusableContent(e))
         {
             Log.Error($"deployment settings '{ResourcePath}' are malformed ({e.Message}); using built-in defaults");
             return new DeploymentSettings();

@@ -1,0 +1,38 @@
+using SandSort.Engine;
+using SandSort.Game.Board;
+using SandSort.Game.Services.Sdk.Bridge;
+using SandSort.Game.Services.Sdk.Desktop;
+using SandSort.Game.Story.Util;
+using SandSort.TestKit;
+
+namespace SandSort.Game.Tests;
+
+/// <summary>
+/// The shared fixture with the game's own process-wide hooks put back after every test: the SDK host, the
+/// story's adverts, the no-ads switch and the host object's log filter (which would otherwise raise the log
+/// level for every later test in a release build). Rendered music is cached in one folder for all test runs (set as the assembly loads).
+/// </summary>
+public abstract class GameTest : IsolatedTest
+{
+    /// <summary>Shared by every test run on this machine, so music is synthesised once, not once per run.</summary>
+    public static readonly string SoundCache = Path.Combine(Path.GetTempPath(), "sandsort-test-sound-cache");
+
+    private readonly LogLevel? _filterWas = PellioSystem.DefaultLogFilter;
+    private readonly IStoryAdverts _advertsWere = AdsController.Adverts;
+
+    protected GameTest(bool shippedContent = false, LogLevel logLevel = LogLevel.Info, string folderPrefix = "sandsort-test-")
+        : base(shippedContent ? RepoContent : null, logLevel, folderPrefix)
+    {
+        PellioSystem.DefaultLogFilter = null;
+    }
+
+    public static string RepoContent =>
+        LevelFiles.FindContentFolder(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("no content folder above the tests");
+
+    protected override void RestoreSharedState()
+    {
+        PellioSystem.DefaultLogFilter = _filterWas;
+        AdsController.Adverts = _advertsWere;
+        DesktopAdSettings.NoAdsSwitch = false;
+    }
+}

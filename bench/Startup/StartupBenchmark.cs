@@ -17,7 +17,8 @@ namespace SandSort.Bench.Startup;
 public static class StartupBenchmark
 {
     private const int QuietPollMs = 500;
-    private const double QuietCpuPerPoll = 0.02;
+    private const int QuietPolls = 6;
+    private const double QuietCores = 0.1;
     private const int MaxSettleMs = 25_000;
     private const int MaxHomePolls = 3000;
 
@@ -89,20 +90,26 @@ public static class StartupBenchmark
         throw new InvalidOperationException("the home page did not show");
     }
 
-    /// <summary>Leaves the game alone until it stops using CPU; returns the CPU seconds it used meanwhile and how long that took.</summary>
+    /// <summary>
+    /// Leaves the game alone until its CPU use falls to a steady floor (nothing, headless; drawing the frames,
+    /// in a window) and stays there; returns the CPU seconds it used above that floor and how long it took.
+    /// </summary>
     private static (double cpu, double seconds) Settle(GameProcess game)
     {
-        var start = game.CpuSeconds;
-        var startWall = game.WallSeconds;
-        var last = start;
+        var rates = new List<double>();
+        var last = game.CpuSeconds;
         for (var waited = 0; waited < MaxSettleMs; waited += QuietPollMs)
         {
             Thread.Sleep(QuietPollMs);
             var now = game.CpuSeconds;
-            if (now - last < QuietCpuPerPoll) break;
+            rates.Add((now - last) / (QuietPollMs / 1000.0));
             last = now;
+            if (rates.Count >= QuietPolls && rates.TakeLast(QuietPolls).All(r => r <= rates.Min() + QuietCores)) break;
         }
-        return (last - start, game.WallSeconds - startWall - QuietPollMs / 1000.0);
+        var floor = rates.Min();
+        var busy = rates.FindLastIndex(r => r > floor + QuietCores) + 1;
+        var above = rates.Sum(r => Math.Max(0, r - floor)) * QuietPollMs / 1000.0;
+        return (above, busy * QuietPollMs / 1000.0);
     }
 
     private static double Number(JsonObject answer, string key) => answer[key]?.GetValue<double>() ?? double.NaN;
@@ -114,7 +121,7 @@ public static class StartupBenchmark
         Console.WriteLine($"  {"run",-32} {"1st frame",9} {"Home",7} {"CPU→Home",9} {"CPU after",9} {"busy for",8} {"peak RSS",9} {"live heap",9}");
         foreach (var r in runs)
             Console.WriteLine($"  {r.Name,-32} {r.FirstFrameSeconds,8:0.00}s {Seconds(r.HomeSeconds),7} {Seconds(r.CpuToHomeSeconds),9} {r.CpuAfterReadySeconds,8:0.00}s {r.SettledAfterSeconds,7:0.0}s {r.PeakResidentMiB,6:0} MiB {r.LiveManagedMiB,5:0} MiB");
-        Console.WriteLine("  CPU after / busy for: CPU the process used once Home (or the board) showed, until it went quiet, and for how long");
+        Console.WriteLine("  CPU after / busy for: CPU the process used once Home (or the board) showed beyond its steady use, and for how long");
     }
 
     private static string Seconds(double? s) => s is { } v ? $"{v:0.00}s" : "-";

@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using SandSort.Engine.Desktop;
+using SandSort.Game.Art;
+using SandSort.Game.Audio;
 
 namespace SandSort.App.Driver;
 
 /// <summary>
 /// The "memory" answer: resident and peak resident memory of the process (from /proc on Linux), the managed
-/// heap as it stands and after a full collection, all bytes allocated so far, and the CPU time used.
+/// heap as it stands and after a full collection, all bytes allocated so far, the CPU time used, and the
+/// large buffers by owner (generated sprites, sound samples, the window's textures).
 /// </summary>
 public static class MemoryAnswer
 {
@@ -21,7 +25,31 @@ public static class MemoryAnswer
         a["allocatedMiB"] = Round(GC.GetTotalAllocatedBytes());
         a["liveAfterCollectionMiB"] = Round(GC.GetTotalMemory(forceFullCollection: true));
         a["cpuSeconds"] = Math.Round(process.TotalProcessorTime.TotalSeconds, 3);
+        a["owners"] = Owners();
         return a;
+    }
+
+    /// <summary>MiB held by each owner of large buffers that can be counted from inside.</summary>
+    private static JsonObject Owners()
+    {
+        var (sprites, spriteBytes) = ArtKit.Made();
+        var (clips, clipBytes) = SoundKit.Loaded();
+        var owners = new JsonObject
+        {
+            ["artKitSprites"] = sprites,
+            ["artKitPixelsMiB"] = Round(spriteBytes),
+            ["soundClips"] = clips,
+            ["soundSamplesMiB"] = Round(clipBytes),
+        };
+        if (DesktopHost.TextureMemory is { } t)
+        {
+            owners["atlasPages"] = t.AtlasPages;
+            owners["atlasGpuMiB"] = Round(t.AtlasGpuBytes);
+            owners["atlasCpuMipsMiB"] = Round(t.AtlasCpuBytes);
+            owners["ownTextures"] = t.OwnTextures;
+            owners["ownTexturesGpuMiB"] = Round(t.OwnGpuBytes);
+        }
+        return owners;
     }
 
     private static double Round(long bytes) => Math.Round(bytes / MiB, 1);

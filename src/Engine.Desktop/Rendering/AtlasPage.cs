@@ -32,6 +32,9 @@ internal sealed class AtlasPage : IDisposable
     }
 
     public uint Id => _texture.Id;
+
+    /// <summary>Bytes of the page's pixels kept on the CPU side.</summary>
+    public long CpuBytes => _mips.Pixels.Length;
     public bool IsValid => _texture.Id != 0;
 
     /// <summary>Copies straight RGBA pixels onto the page; null when the page has no room left.</summary>

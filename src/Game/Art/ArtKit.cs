@@ -38,6 +38,9 @@ public static class ArtKit
 
     public static bool Contains(string name) => Catalogue.Contains(name);
 
+    /// <summary>How many sprites have been made so far and the bytes of their pixels.</summary>
+    public static (int count, long bytes) Made() => Catalogue.Made();
+
     /// <exception cref="KeyNotFoundException">No sprite has that name.</exception>
     public static Sprite Get(string name) => Catalogue.Get(name);
 

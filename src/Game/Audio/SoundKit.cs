@@ -49,6 +49,13 @@ public static class SoundKit
         return Made.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
+    /// <summary>How many clips hold their samples so far and the bytes of those samples.</summary>
+    public static (int count, long bytes) Loaded()
+    {
+        var loaded = Made.Values.Where(m => m.IsValueCreated && m.Value.IsLoaded).Select(m => m.Value).ToList();
+        return (loaded.Count, loaded.Sum(c => c.Samples.Length * (long)sizeof(float)));
+    }
+
     /// <summary>Whether the named clip has been made and is kept.</summary>
     internal static bool IsMade(string name) => Made.TryGetValue(name, out var clip) && clip.IsValueCreated;
 

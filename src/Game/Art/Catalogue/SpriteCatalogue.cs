@@ -27,6 +27,13 @@ public sealed class SpriteCatalogue
 
     public bool Contains(string name) => _recipes.ContainsKey(name);
 
+    /// <summary>How many sprites have been made so far and the bytes of their pixels.</summary>
+    public (int count, long bytes) Made()
+    {
+        var made = _made.Values.Where(m => m.IsValueCreated).Select(m => m.Value.texture).ToList();
+        return (made.Count, made.Sum(t => (long)t.Pixels.Length));
+    }
+
     public Sprite Get(string name)
     {
         if (!_recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sprite named '{name}'");

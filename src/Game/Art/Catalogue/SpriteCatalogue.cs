@@ -37,7 +37,8 @@ public sealed class SpriteCatalogue
     public Sprite Get(string name)
     {
         if (!_recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sprite named '{name}'");
-        return _made.GetOrAdd(name, _ => new Lazy<Sprite>(() => Make(recipe), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        if (_made.TryGetValue(name, out var made)) return made.Value; // no allocation once made
+        return _made.GetOrAdd(name, static (_, r) => new Lazy<Sprite>(() => Make(r), LazyThreadSafetyMode.ExecutionAndPublication), recipe).Value;
     }
 
     private static Sprite Make(SpriteRecipe recipe)

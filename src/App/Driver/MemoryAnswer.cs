@@ -14,6 +14,7 @@ namespace SandSort.App.Driver;
 public static class MemoryAnswer
 {
     private const double MiB = 1024 * 1024;
+    private const int LargestListed = 8;
 
     public static JsonObject Describe()
     {
@@ -32,12 +33,16 @@ public static class MemoryAnswer
     /// <summary>MiB held by each owner of large buffers that can be counted from inside.</summary>
     private static JsonObject Owners()
     {
-        var (sprites, spriteBytes) = ArtKit.Made();
+        var sprites = ArtKit.Made();
         var (clips, clipBytes) = SoundKit.Loaded();
+        var largest = new JsonObject();
+        foreach (var sprite in sprites.OrderByDescending(s => s.texture.Pixels.Length).Take(LargestListed))
+            largest[sprite.name] = $"{sprite.texture.Width}x{sprite.texture.Height}";
         var owners = new JsonObject
         {
-            ["artKitSprites"] = sprites,
-            ["artKitPixelsMiB"] = Round(spriteBytes),
+            ["artKitSprites"] = sprites.Count,
+            ["artKitPixelsMiB"] = Round(sprites.Sum(s => (long)s.texture.Pixels.Length)),
+            ["artKitLargest"] = largest,
             ["soundClips"] = clips,
             ["soundSamplesMiB"] = Round(clipBytes),
         };
@@ -46,6 +51,7 @@ public static class MemoryAnswer
             owners["atlasPages"] = t.AtlasPages;
             owners["atlasGpuMiB"] = Round(t.AtlasGpuBytes);
             owners["atlasCpuMipsMiB"] = Round(t.AtlasCpuBytes);
+            owners["atlasUsedMiB"] = Round(t.AtlasUsedBytes);
             owners["ownTextures"] = t.OwnTextures;
             owners["ownTexturesGpuMiB"] = Round(t.OwnGpuBytes);
         }

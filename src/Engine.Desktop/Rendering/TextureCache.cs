@@ -70,7 +70,7 @@ internal sealed class TextureCache : IDisposable
                     count++;
                 }
             var pageBytes = TextureMemory.WithMips(AtlasPage.Size, AtlasPage.Size);
-            return new TextureMemory(_pages.Count, _pages.Count * pageBytes, _pages.Sum(p => p.CpuBytes), count, own);
+            return new TextureMemory(_pages.Count, _pages.Count * pageBytes, _pages.Sum(p => p.CpuBytes), _pages.Sum(p => p.UsedBytes), count, own);
         }
     }
 

@@ -12,8 +12,8 @@ internal sealed class FontLibrary : IDisposable
 {
     public static readonly int[] Sizes = [32, 64, 128];
 
-    /// <summary>Glyph atlases up to this size go onto a shared page.</summary>
-    private const int SharedAtlasLimit = 1024;
+    /// <summary>Glyph atlases up to this size go onto a shared page (larger ones would leave a page nearly empty).</summary>
+    private const int SharedAtlasLimit = AtlasPage.Size / 2;
     private readonly TextureCache _textures;
     private readonly string?[] _paths = new string?[2];
     private readonly LoadedFont?[,] _fonts = new LoadedFont?[2, Sizes.Length];
@@ -88,7 +88,8 @@ internal sealed class FontLibrary : IDisposable
         {
             var image = new Raylib_cs.Image { Data = p, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.GenTextureMipmaps(ref texture); // text drawn smaller than the atlas stays smooth, as on a shared page
+            Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             return texture;
         }
     }

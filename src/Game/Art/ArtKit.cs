@@ -38,11 +38,15 @@ public static class ArtKit
 
     public static bool Contains(string name) => Catalogue.Contains(name);
 
-    /// <summary>How many sprites have been made so far and the bytes of their pixels.</summary>
-    public static (int count, long bytes) Made() => Catalogue.Made();
+    /// <summary>The sprites made so far (for memory reports).</summary>
+    public static IReadOnlyList<Sprite> Made() => Catalogue.Made();
 
     /// <exception cref="KeyNotFoundException">No sprite has that name.</exception>
     public static Sprite Get(string name) => Catalogue.Get(name);
+
+    /// <summary>The sprite when already kept, else made for this use only and not kept (art made from other art).</summary>
+    /// <exception cref="KeyNotFoundException">No sprite has that name.</exception>
+    public static Sprite Borrow(string name) => Catalogue.Borrow(name);
 
     public static Color SandColor(int type) => SandPalette.Of(type);
 

@@ -27,12 +27,19 @@ public sealed class SpriteCatalogue
 
     public bool Contains(string name) => _recipes.ContainsKey(name);
 
-    /// <summary>How many sprites have been made so far and the bytes of their pixels.</summary>
-    public (int count, long bytes) Made()
+    /// <summary>
+    /// The sprite when it is already kept; otherwise one made afresh and not kept, for art that is only
+    /// an ingredient of other art (a thumbnail shrunk from a full-screen picture), so it costs no memory
+    /// once used.
+    /// </summary>
+    public Sprite Borrow(string name)
     {
-        var made = _made.Values.Where(m => m.IsValueCreated).Select(m => m.Value.texture).ToList();
-        return (made.Count, made.Sum(t => (long)t.Pixels.Length));
+        if (!_recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sprite named '{name}'");
+        return _made.TryGetValue(name, out var made) && made.IsValueCreated ? made.Value : Make(recipe);
     }
+
+    /// <summary>The sprites made so far.</summary>
+    public IReadOnlyList<Sprite> Made() => _made.Values.Where(m => m.IsValueCreated).Select(m => m.Value).ToList();
 
     public Sprite Get(string name)
     {

@@ -55,12 +55,17 @@ public static class ArtKit
 
     public static TubeShape GetTubeShape(int skin) => TubeSkins.All[skin].Shape;
 
-    /// <summary>Makes the named sprites on worker threads, so later requests find them ready.</summary>
-    public static Task Prefetch(IEnumerable<string> names)
-    {
-        var list = names.ToList();
-        return Task.Run(() => Parallel.ForEach(list, name => Get(name)));
-    }
+    /// <summary>How many pictures are made at the same time in the background, so that making art never takes every core.</summary>
+    public const int Workers = 3;
+
+    private static readonly TaskScheduler Background = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler;
+
+    /// <summary>Makes the named sprites on the art workers, so later requests find them ready.</summary>
+    public static Task Prefetch(IEnumerable<string> names) => Task.WhenAll(names.Select(name => InBackground(() => Get(name))).ToList());
+
+    /// <summary>Runs art-making work on the art workers (at most <see cref="Workers"/> at once across the game).</summary>
+    public static Task InBackground(Action make) =>
+        Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Background);
 
     /// <summary>Every sprite on one sheet with its name, on a grey checker board.</summary>
     public static PixelImage RenderGallery(int width, int height) => ArtGallery.Render(width, height);

@@ -38,7 +38,7 @@ public static class HomeSceneBuilder
     /// <summary>Makes the page's pictures on worker threads, so that building the page later finds them ready.</summary>
     public static Task PrefetchArt() => Task.WhenAll(
         ArtKit.Prefetch(Sprites),
-        Task.Run(() => Parallel.ForEach(TubeLayers, layers => HomeArt.FilledTube(layers))));
+        Task.WhenAll(TubeLayers.Select(layers => ArtKit.InBackground(() => HomeArt.FilledTube(layers)))));
 
     public static void Build(Scene scene)
     {

@@ -6,7 +6,7 @@ using SandSort.Game.Story.Config;
 namespace SandSort.Game.SceneBuilders;
 
 /// <summary>
-/// What the first frames need, made on worker threads as soon as the game starts: the loading screen's and
+/// What the first frames need, made on the art workers as soon as the game starts: the loading screen's and
 /// the home page's pictures, the scene-change cover, and a first read of the story's configuration (which
 /// readies the JSON reader, so the start-up sequence's own read is quick). Started once per process.
 /// </summary>
@@ -18,9 +18,9 @@ public static class StartupPrefetch
     private static Task? _started;
 
     public static Task Start() => _started ??= Task.WhenAll(
-        Task.Run(CutSceneArt.Prefetch),
+        ArtKit.InBackground(CutSceneArt.Prefetch),
         ArtKit.Prefetch(LoadingSprites.Where(ArtKit.Contains)),
-        Task.Run(() => HomeArt.FilledTube(LoadingSceneBuilder.TubeLayers)),
+        ArtKit.InBackground(() => HomeArt.FilledTube(LoadingSceneBuilder.TubeLayers)),
         HomeSceneBuilder.PrefetchArt(),
         Task.Run(ReadStoryConfiguration));
 

@@ -31,6 +31,19 @@ public static class ArtKit
 
     public static IReadOnlyList<string> Names => Catalogue.Names;
 
+    /// <summary>The folder where made sprites are kept for later starts (null, the default: none are kept).</summary>
+    public static string? CacheFolder
+    {
+        get => _cacheFolder;
+        set
+        {
+            _cacheFolder = value;
+            Catalogue.Cache = value is null ? null : new SpriteCache(value);
+        }
+    }
+
+    private static string? _cacheFolder;
+
     /// <summary>The sprite families, in catalogue order (for reviews and timing).</summary>
     public static IReadOnlyList<SpriteGroup> Groups => Catalogue.Groups;
 

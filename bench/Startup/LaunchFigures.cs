@@ -6,7 +6,7 @@ internal sealed record LaunchFigures(
     double FirstFrameSeconds,
     double? HomeSeconds,
     double? CpuToHomeSeconds,
-    double CpuAfterReadySeconds,
-    double SettledAfterSeconds,
+    double EarlyCores,
+    double SteadyCores,
     double PeakResidentMiB,
     double LiveManagedMiB);

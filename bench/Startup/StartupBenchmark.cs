@@ -18,6 +18,7 @@ public static class StartupBenchmark
 {
     private const int QuietPollMs = 500;
     private const int QuietPolls = 6;
+    private const int EarlyPolls = 4;
     private const double QuietCores = 0.1;
     private const int MaxSettleMs = 25_000;
     private const int MaxHomePolls = 3000;
@@ -72,9 +73,9 @@ public static class StartupBenchmark
             home = game.WallSeconds;
             cpuToHome = game.CpuSeconds;
         }
-        var (cpuAfter, settled) = Settle(game);
+        var (early, steady) = Settle(game);
         var memory = game.Ask("memory");
-        var figures = new LaunchFigures(name, firstFrame, home, cpuToHome, cpuAfter, settled,
+        var figures = new LaunchFigures(name, firstFrame, home, cpuToHome, early, steady,
             game.PeakResidentMiB, Number(memory, "liveAfterCollectionMiB"));
         game.Quit();
         return figures;
@@ -91,10 +92,10 @@ public static class StartupBenchmark
     }
 
     /// <summary>
-    /// Leaves the game alone until its CPU use falls to a steady floor (nothing, headless; drawing the frames,
-    /// in a window) and stays there; returns the CPU seconds it used above that floor and how long it took.
+    /// Leaves the game alone until its CPU use stays at a steady floor (nothing, headless; drawing the frames,
+    /// in a window) for a few seconds; returns the cores it used in the first two seconds and at the end.
     /// </summary>
-    private static (double cpu, double seconds) Settle(GameProcess game)
+    private static (double early, double steady) Settle(GameProcess game)
     {
         var rates = new List<double>();
         var last = game.CpuSeconds;
@@ -104,12 +105,15 @@ public static class StartupBenchmark
             var now = game.CpuSeconds;
             rates.Add((now - last) / (QuietPollMs / 1000.0));
             last = now;
-            if (rates.Count >= QuietPolls && rates.TakeLast(QuietPolls).All(r => r <= rates.Min() + QuietCores)) break;
+            if (rates.Count >= EarlyPolls + QuietPolls && rates.TakeLast(QuietPolls).All(r => r <= rates.Min() + QuietCores)) break;
         }
-        var floor = rates.Min();
-        var busy = rates.FindLastIndex(r => r > floor + QuietCores) + 1;
-        var above = rates.Sum(r => Math.Max(0, r - floor)) * QuietPollMs / 1000.0;
-        return (above, busy * QuietPollMs / 1000.0);
+        return (rates.Take(EarlyPolls).Average(), Median(rates.TakeLast(QuietPolls)));
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted[sorted.Count / 2];
     }
 
     private static double Number(JsonObject answer, string key) => answer[key]?.GetValue<double>() ?? double.NaN;
@@ -118,10 +122,10 @@ public static class StartupBenchmark
     {
         Console.WriteLine();
         Console.WriteLine($"{kind}: (wall times depend on the machine's load; CPU and memory hardly do)");
-        Console.WriteLine($"  {"run",-32} {"1st frame",9} {"Home",7} {"CPU→Home",9} {"CPU after",9} {"busy for",8} {"peak RSS",9} {"live heap",9}");
+        Console.WriteLine($"  {"run",-32} {"1st frame",9} {"Home",7} {"CPU→Home",9} {"cores 2s",8} {"steady",7} {"peak RSS",9} {"live heap",9}");
         foreach (var r in runs)
-            Console.WriteLine($"  {r.Name,-32} {r.FirstFrameSeconds,8:0.00}s {Seconds(r.HomeSeconds),7} {Seconds(r.CpuToHomeSeconds),9} {r.CpuAfterReadySeconds,8:0.00}s {r.SettledAfterSeconds,7:0.0}s {r.PeakResidentMiB,6:0} MiB {r.LiveManagedMiB,5:0} MiB");
-        Console.WriteLine("  CPU after / busy for: CPU the process used once Home (or the board) showed beyond its steady use, and for how long");
+            Console.WriteLine($"  {r.Name,-32} {r.FirstFrameSeconds,8:0.00}s {Seconds(r.HomeSeconds),7} {Seconds(r.CpuToHomeSeconds),9} {r.EarlyCores,8:0.00} {r.SteadyCores,7:0.00} {r.PeakResidentMiB,6:0} MiB {r.LiveManagedMiB,5:0} MiB");
+        Console.WriteLine("  cores 2s / steady: cores the process kept busy in the 2 s after Home (or the board) showed, and once settled (in a window: drawing 60 frames a second)");
     }
 
     private static string Seconds(double? s) => s is { } v ? $"{v:0.00}s" : "-";

@@ -54,6 +54,21 @@ public class SpriteCacheTests : GameTest
     }
 
     [Fact]
+    public void A_folder_that_cannot_be_written_is_reported_once_and_every_sprite_still_drawn()
+    {
+        var blocked = Path.Combine(Folder, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        var catalogue = new SpriteCatalogue([new SpriteGroup("Test", [
+            new SpriteRecipe("A", () => new Sprite("A", new PixelImage("A", 1, 1))),
+            new SpriteRecipe("B", () => new Sprite("B", new PixelImage("B", 1, 1))),
+        ])]) { Cache = new SpriteCache(blocked) };
+
+        Assert.Equal(1, catalogue.Get("A").texture.Width);
+        Assert.Equal(1, catalogue.Get("B").texture.Width);
+        Assert.Single(Lines, l => l.level == LogLevel.Warning && l.line.StartsWith("art cache: cannot keep"));
+    }
+
+    [Fact]
     public void Files_of_other_builds_are_removed_when_this_build_keeps_its_first_sprite()
     {
         var older = Path.Combine(Folder, "an-older-build");

@@ -20,6 +20,7 @@ public sealed class SpriteCache
     private const int FixedHeader = 4 + 4 + 4 + 4 + 4 * 7;
     private readonly string _folder;
     private int _staleRemoved;
+    private bool _broken;
 
     public SpriteCache(string folder)
     {
@@ -50,9 +51,13 @@ public sealed class SpriteCache
         }
     }
 
-    /// <summary>Keeps the sprite for later starts; a failure to write is logged and otherwise ignored.</summary>
+    /// <summary>
+    /// Keeps the sprite for later starts. A failure to write is logged once and ends the keeping for this run
+    /// (a folder that cannot be written would fail for every sprite alike).
+    /// </summary>
     public void Save(string name, Sprite sprite)
     {
+        if (Volatile.Read(ref _broken)) return;
         try
         {
             if (Interlocked.Exchange(ref _staleRemoved, 1) == 0) RemoveOtherBuilds();
@@ -60,7 +65,8 @@ public sealed class SpriteCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"art cache: cannot keep '{name}' ({e.Message})");
+            if (!Interlocked.Exchange(ref _broken, true))
+                Log.Warning($"art cache: cannot keep '{name}' ({e.Message}); pictures are drawn again on every start");
         }
     }
 

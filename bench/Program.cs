@@ -8,6 +8,10 @@ public static class Program
     public static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "desktop") { Desktop.DesktopStress.Run(args); return; }
+        if (args.Length > 0 && args[0] == Board.PourFrameAllocations.Command) { Board.PourFrameAllocations.Run(); return; }
+        if (args.Length > 0 && args[0] == "startup") { Startup.StartupBenchmark.Run(args); return; }
+        if (args.Length > 0 && args[0] == Solver.SolverColdStart.Command) { Solver.SolverColdStart.Run(args); return; }
+        if (args.Length > 0 && args[0] == Solver.SolverColdStart.OnceCommand) { Solver.SolverColdStart.RunOnce(); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -4,7 +4,7 @@ using SandSort.Game.Solver;
 
 namespace SandSort.Bench.Solver;
 
-/// <summary>Any-solution solve of all 2000 numbered levels in one go; the states it visits are printed once so a rate can be read off.</summary>
+/// <summary>Any-solution solve of all 2000 numbered levels in one go, warm (<see cref="SolverColdStart"/> is the cold one); the states it visits are printed once so a rate can be read off.</summary>
 [Config(typeof(ShortInProcessConfig))]
 [MemoryDiagnoser]
 public class ShippedLevelsBenchmark
@@ -14,13 +14,7 @@ public class ShippedLevelsBenchmark
     [GlobalSetup]
     public void LoadLevels()
     {
-        string content = LevelFiles.FindContentFolder(Directory.GetCurrentDirectory())
-            ?? LevelFiles.FindContentFolder(AppContext.BaseDirectory)
-            ?? throw new DirectoryNotFoundException("no content folder above the benchmark");
-        levels = Enumerable.Range(1, ShippedLevel.LastNumberedLevel)
-            .Select(n => ShippedLevel.Numbered(n).Load(content) ?? throw new InvalidDataException($"level {n} unreadable"))
-            .Select(level => level.ToTubes(4))
-            .ToList();
+        levels = ShippedLevels.ReadAll();
         Console.WriteLine($"// states visited solving all levels: {SolveAllLevelsAnySolution()}");
     }
 

@@ -13,6 +13,7 @@ public static class GameDriverCommands
     {
         commands.Register("prefs", _ => DriverStep.Done(Prefs()));
         commands.Register("board", _ => DriverStep.Done(Board()));
+        commands.Register("memory", _ => DriverStep.Done(MemoryAnswer.Describe()));
         commands.Register("save", args => DriverStep.Done(Save(args)));
         commands.Register("speed", _ => DriverStep.Done(Speed()));
     }

@@ -26,8 +26,9 @@ public static class Program
             Console.Error.WriteLine($"SandSort: {problem}");
             return 2;
         }
-        // Music is synthesised once and read back on later runs.
+        // Music and pictures are made once and read back on later runs.
         SandSort.Game.Audio.SoundKit.CacheFolder = DataFolder.Combine("sound-cache");
+        SandSort.Game.Art.ArtKit.CacheFolder = DataFolder.Combine("art-cache");
         try
         {
             return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);

@@ -1,4 +1,6 @@
 using SandSort.Engine;
+using SandSort.Game.Art;
+using SandSort.Game.Audio;
 using SandSort.Game.Board;
 using SandSort.Game.Services.Sdk.Bridge;
 using SandSort.Game.Services.Sdk.Desktop;
@@ -9,7 +11,7 @@ namespace SandSort.Game.Tests;
 
 /// <summary>
 /// The shared fixture with the game's own process-wide hooks put back after every test: the SDK host, the
-/// story's adverts, the no-ads switch and the host object's log filter (which would otherwise raise the log
+/// story's adverts, the no-ads switch, the art and sound caches' folders and the host object's log filter (which would otherwise raise the log
 /// level for every later test in a release build). Rendered music is cached in one folder for all test runs (set as the assembly loads).
 /// </summary>
 public abstract class GameTest : IsolatedTest
@@ -34,5 +36,8 @@ public abstract class GameTest : IsolatedTest
         PellioSystem.DefaultLogFilter = _filterWas;
         AdsController.Adverts = _advertsWere;
         DesktopAdSettings.NoAdsSwitch = false;
+        // A test that runs the App's Main points the kits' caches at its own data folder.
+        ArtKit.CacheFolder = null;
+        SoundKit.CacheFolder = SoundCache;
     }
 }

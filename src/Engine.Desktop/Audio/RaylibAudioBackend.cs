@@ -4,7 +4,8 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// Plays the engine's voices on the default sound device: one-shots as sounds made from the clip's
-/// samples (cached per clip), looping voices as streams. Without a device the engine stays silent.
+/// samples (cached per clip), looping voices as streams. A voice whose clip is still to be made starts
+/// once a worker has made it, at the place the voice has reached. Without a device the engine stays silent.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -36,12 +37,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Start(AudioVoice voice)
     {
+        if (!voice.Clip.IsLoaded && !voice.Clip.Load().IsCompleted) return; // tried again every frame until made
         voice.BackendHandle = Unplayable;
-        if (voice.Clip.Samples.Length == 0) return;
         try
         {
+            if (voice.Clip.Samples.Length == 0) return;
             VoiceOutput? output = voice.Loop
-                ? new StreamVoiceOutput(voice.Clip, _clips.Pcm(voice.Clip), voice)
+                ? new StreamVoiceOutput(voice.Clip, voice)
                 : _clips.SoundOf(voice.Clip) is { } sound ? new SoundVoiceOutput(sound, voice) : null;
             if (output is null) return;
             voice.BackendHandle = output;

@@ -4,7 +4,8 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// A looping voice (music): a device stream fed from the clip's samples round and round, so the loop
-/// has no gap. Each refill writes one whole half of the stream's double buffer.
+/// has no gap. Each refill converts one whole half of the stream's double buffer to 16 bits, so no
+/// second copy of a long clip is kept.
 /// </summary>
 internal sealed class StreamVoiceOutput : VoiceOutput
 {
@@ -12,19 +13,19 @@ internal sealed class StreamVoiceOutput : VoiceOutput
     public const int ChunkFrames = 8192;
 
     private readonly AudioStream _stream;
-    private readonly short[] _pcm;
+    private readonly float[] _samples;
     private readonly int _channels;
     private readonly short[] _chunk;
     private int _cursor;
 
-    public StreamVoiceOutput(AudioClip clip, short[] pcm, AudioVoice voice)
+    public StreamVoiceOutput(AudioClip clip, AudioVoice voice)
     {
-        _pcm = pcm;
+        _samples = clip.Samples;
         _channels = clip.channels;
         _chunk = new short[ChunkFrames * _channels];
         Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
         _stream = Raylib.LoadAudioStream((uint)clip.frequency, 16, (uint)clip.channels);
-        _cursor = Math.Clamp((int)(voice.Position * clip.frequency) * _channels, 0, Math.Max(0, pcm.Length - 1));
+        _cursor = Math.Clamp((int)(voice.Position * clip.frequency) * _channels, 0, Math.Max(0, _samples.Length - 1));
         Raylib.PlayAudioStream(_stream);
         Follow(voice); // sets volume and pitch, and fills whatever the stream already wants
     }
@@ -47,8 +48,8 @@ internal sealed class StreamVoiceOutput : VoiceOutput
     {
         for (var i = 0; i < _chunk.Length; i++)
         {
-            _chunk[i] = _pcm[_cursor];
-            if (++_cursor >= _pcm.Length) _cursor = 0;
+            _chunk[i] = WaveConversion.ToPcm16(_samples[_cursor]);
+            if (++_cursor >= _samples.Length) _cursor = 0;
         }
         fixed (short* p = _chunk) Raylib.UpdateAudioStream(_stream, p, ChunkFrames);
     }

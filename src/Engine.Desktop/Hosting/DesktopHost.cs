@@ -9,12 +9,16 @@ public static class DesktopHost
 {
     private static readonly ScreenshotRequests Screenshots = new();
     private static volatile bool _quit;
+    private static FrameRenderer? _renderer;
 
     /// <summary>Whether a window is open and its loop running.</summary>
     public static bool IsRunning { get; private set; }
 
     /// <summary>The phone-shaped view inside the window in the current frame (window pixels).</summary>
     public static Letterbox View { get; internal set; }
+
+    /// <summary>What the window's textures hold, while a window is open (read it on the loop's thread).</summary>
+    public static TextureMemory? TextureMemory => _renderer?.TextureMemory;
 
     /// <summary>Seconds from opening the window to the end of the first shown frame, after a run.</summary>
     public static double? LastStartupSeconds { get; private set; }
@@ -61,6 +65,7 @@ public static class DesktopHost
         using var audio = audioOpening is null ? null : AudioSession.Open(audioOpening);
         using var renderer = new FrameRenderer();
         var loop = new FrameLoop(options, perFrame, Screenshots, static () => _quit);
+        _renderer = renderer;
         try
         {
             loop.Run(window, renderer);
@@ -73,6 +78,7 @@ public static class DesktopHost
         }
         finally
         {
+            _renderer = null;
             LastStartupSeconds = loop.StartupSeconds;
         }
     }

@@ -33,6 +33,8 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.EndScissorMode();
     }
 
+    public TextureMemory TextureMemory => _textures.Memory;
+
     /// <summary>Housekeeping after the frame is shown.</summary>
     public void EndFrame() => _textures.EndFrame();
 

@@ -3,7 +3,9 @@ using Raylib_cs;
 namespace SandSort.Engine.Desktop;
 
 /// <summary>
-/// One large texture that holds many small pictures, so that drawing them needs no texture switches.
+/// One large texture that holds many small pictures, so that drawing them needs no texture switches. Pages
+/// are 1024 pixels square: a scene's small pictures fill one or two, where larger pages stood mostly empty
+/// (under software GL a page, with its mipmaps and its CPU copy, costs twice its texture in process memory).
 /// Each picture is written with its edge pixels repeated into its margin (so filtering at its border sees
 /// its own colours); mipmaps are brought up to date once, at <see cref="Commit"/>, after pictures were added
 /// (a batch the GPU draws before that, when raylib flushes on its own, sees the new picture only at full
@@ -12,7 +14,7 @@ namespace SandSort.Engine.Desktop;
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
-    public const int Size = 2048;
+    public const int Size = 1024;
     public const int Padding = 4;
     private readonly ShelfPacker _packer = new(Size, Size, Padding);
     private readonly MipChain _mips = new(Size, Size);
@@ -32,6 +34,12 @@ internal sealed class AtlasPage : IDisposable
     }
 
     public uint Id => _texture.Id;
+
+    /// <summary>Bytes of the page's largest level taken by pictures and their margins.</summary>
+    public long UsedBytes { get; private set; }
+
+    /// <summary>Bytes of the page's pixels kept on the CPU side.</summary>
+    public long CpuBytes => _mips.Pixels.Length;
     public bool IsValid => _texture.Id != 0;
 
     /// <summary>Copies straight RGBA pixels onto the page; null when the page has no room left.</summary>
@@ -43,6 +51,7 @@ internal sealed class AtlasPage : IDisposable
         _mips.Write(rect, padded);
         Write(rect, padded);
         _changed.Add(rect);
+        UsedBytes += rect.Width * (long)rect.Height * 4;
         var uv = new Box(spot.x / (float)Size, 1 - (spot.y + height) / (float)Size, (spot.x + width) / (float)Size, 1 - spot.y / (float)Size);
         return new TextureRegion(_texture.Id, uv);
     }

@@ -56,6 +56,24 @@ internal sealed class TextureCache : IDisposable
         return entry.Region.Texture;
     }
 
+    /// <summary>What the textures made so far hold.</summary>
+    public TextureMemory Memory
+    {
+        get
+        {
+            long own = 0;
+            var count = 0;
+            foreach (var (_, entry) in _owned)
+                if (entry.Own is { } t)
+                {
+                    own += TextureMemory.WithMips(t.Width, t.Height);
+                    count++;
+                }
+            var pageBytes = TextureMemory.WithMips(AtlasPage.Size, AtlasPage.Size);
+            return new TextureMemory(_pages.Count, _pages.Count * pageBytes, _pages.Sum(p => p.CpuBytes), _pages.Sum(p => p.UsedBytes), count, own);
+        }
+    }
+
     /// <summary>Brings atlas mipmaps up to date; call before the batch is drawn.</summary>
     public void Commit()
     {

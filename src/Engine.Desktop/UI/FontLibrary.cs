@@ -12,12 +12,11 @@ internal sealed class FontLibrary : IDisposable
 {
     public static readonly int[] Sizes = [32, 64, 128];
 
-    /// <summary>Glyph atlases up to this size go onto a shared page.</summary>
-    private const int SharedAtlasLimit = 1024;
+    /// <summary>Glyph atlases up to this size go onto a shared page (larger ones would leave a page nearly empty).</summary>
+    private const int SharedAtlasLimit = AtlasPage.Size / 2;
     private readonly TextureCache _textures;
     private readonly string?[] _paths = new string?[2];
     private readonly LoadedFont?[,] _fonts = new LoadedFont?[2, Sizes.Length];
-    private readonly List<PixelImage> _atlases = new();
     private LoadedFont? _builtIn;
 
     public FontLibrary(TextureCache textures)
@@ -53,7 +52,6 @@ internal sealed class FontLibrary : IDisposable
     {
         foreach (var f in _fonts) f?.Dispose();
         Array.Clear(_fonts);
-        _atlases.Clear();
     }
 
     private LoadedFont? Load(string path, int style, int bucket)
@@ -69,14 +67,14 @@ internal sealed class FontLibrary : IDisposable
 
     /// <summary>
     /// The glyph atlas on a shared page when it fits there (the font then has no texture of its own,
-    /// only the atlas's size), else in a texture of its own.
+    /// only the atlas's size), else in a texture of its own. Either way the atlas's CPU pixels are not
+    /// kept: a place on a shared page lasts as long as the page, and an own texture as long as the font.
     /// </summary>
     private (Texture2D texture, TextureRegion region) Upload(GlyphSheet sheet)
     {
         var atlas = sheet.Atlas;
         if (FitsSharedPage(atlas))
         {
-            _atlases.Add(atlas); // the cache holds textures only while their pictures live
             var shared = _textures.Get(atlas, SharedAtlasLimit);
             return (new Texture2D { Id = 0, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, shared);
         }
@@ -90,7 +88,8 @@ internal sealed class FontLibrary : IDisposable
         {
             var image = new Raylib_cs.Image { Data = p, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.GenTextureMipmaps(ref texture); // text drawn smaller than the atlas stays smooth, as on a shared page
+            Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             return texture;
         }
     }

@@ -96,6 +96,7 @@ public sealed class ParticleSystem : Renderer
 
     public void Emit(int count)
     {
+        MakeRoom(count);
         for (var i = 0; i < count && _particles.Count < maxParticles; i++) _particles.Add(NewParticle());
     }
 
@@ -117,6 +118,7 @@ public sealed class ParticleSystem : Renderer
     /// </summary>
     private void EmitSpread(int count, float dt)
     {
+        MakeRoom(count);
         for (var i = 0; i < count && _particles.Count < maxParticles; i++)
         {
             var p = NewParticle();
@@ -126,6 +128,19 @@ public sealed class ParticleSystem : Renderer
             p.Velocity += gravity * age;
             _particles.Add(p);
         }
+    }
+
+    /// <summary>
+    /// Grows the particle list, when it must, at once to what the emitter keeps alive at its rate (rather
+    /// than step by step), so a playing system stops allocating after its first moments and a reused one
+    /// never allocates again.
+    /// </summary>
+    private void MakeRoom(int count)
+    {
+        var needed = Math.Min(maxParticles, _particles.Count + count);
+        if (needed <= _particles.Capacity) return;
+        var steady = (int)MathF.Ceiling(emissionRate * startLifetime) + burstCount + 1;
+        _particles.Capacity = Math.Min(maxParticles, Math.Max(needed, Math.Max(steady, _particles.Capacity * 2)));
     }
 
     private void Age(float dt)

@@ -41,6 +41,19 @@ public static class ArtKit
 
     public static IReadOnlyList<string> Names => Catalogue.Names;
 
+    /// <summary>The folder where made sprites are kept for later starts (null, the default: none are kept).</summary>
+    public static string? CacheFolder
+    {
+        get => _cacheFolder;
+        set
+        {
+            _cacheFolder = value;
+            Catalogue.Cache = value is null ? null : new SpriteCache(value);
+        }
+    }
+
+    private static string? _cacheFolder;
+
     /// <summary>The sprite families, in catalogue order (for reviews and timing).</summary>
     public static IReadOnlyList<SpriteGroup> Groups => Catalogue.Groups;
 
@@ -48,8 +61,15 @@ public static class ArtKit
 
     public static bool Contains(string name) => Catalogue.Contains(name);
 
+    /// <summary>The sprites made so far (for memory reports).</summary>
+    public static IReadOnlyList<Sprite> Made() => Catalogue.Made();
+
     /// <exception cref="KeyNotFoundException">No sprite has that name.</exception>
     public static Sprite Get(string name) => Catalogue.Get(name);
+
+    /// <summary>The sprite when already kept, else made for this use only and not kept (art made from other art).</summary>
+    /// <exception cref="KeyNotFoundException">No sprite has that name.</exception>
+    public static Sprite Borrow(string name) => Catalogue.Borrow(name);
 
     public static Color SandColor(int type) => SandPalette.Of(type);
 
@@ -58,12 +78,17 @@ public static class ArtKit
 
     public static TubeShape GetTubeShape(int skin) => TubeSkins.All[skin].Shape;
 
-    /// <summary>Makes the named sprites on worker threads, so later requests find them ready.</summary>
-    public static Task Prefetch(IEnumerable<string> names)
-    {
-        var list = names.ToList();
-        return Task.Run(() => Parallel.ForEach(list, name => Get(name)));
-    }
+    /// <summary>How many pictures are made at the same time in the background, so that making art never takes every core.</summary>
+    public const int Workers = 3;
+
+    private static readonly TaskScheduler Background = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler;
+
+    /// <summary>Makes the named sprites on the art workers, so later requests find them ready.</summary>
+    public static Task Prefetch(IEnumerable<string> names) => Task.WhenAll(names.Select(name => InBackground(() => Get(name))).ToList());
+
+    /// <summary>Runs art-making work on the art workers (at most <see cref="Workers"/> at once across the game).</summary>
+    public static Task InBackground(Action make) =>
+        Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Background);
 
     /// <summary>Every sprite on one sheet with its name, on a grey checker board.</summary>
     public static PixelImage RenderGallery(int width, int height) => ArtGallery.Render(width, height);

@@ -7,10 +7,11 @@ namespace SandSort.Game.Audio;
 
 /// <summary>
 /// The game's synthesised sounds by name, 44.1 kHz mono. Clips are made on first request and kept
-/// (thread-safe). Music takes a few hundred milliseconds per piece, so it can be made ahead with
-/// <see cref="Prefetch"/> (at most <see cref="MusicWorkers"/> pieces at a time, so that it never takes
-/// every core from the game loop) and, when <see cref="CacheFolder"/> is set, is stored there and read back
-/// on later runs.
+/// (thread-safe). A piece of music takes a second or so of CPU to make, so its clip is handed out at once
+/// with its length and its samples are made only when it is first played (or read): one piece at a time
+/// on <see cref="MusicWorkers"/> worker, at most <see cref="MusicPartWorkers"/> of its parts at once, so
+/// it never takes every core from the game loop. When <see cref="CacheFolder"/> is set, rendered music
+/// is stored there and read back on later runs.
 /// </summary>
 public static class SoundKit
 {
@@ -20,7 +21,10 @@ public static class SoundKit
     public const int GeneratorVersion = 1;
 
     /// <summary>How many pieces of music are made at the same time in the background.</summary>
-    public const int MusicWorkers = 3;
+    public const int MusicWorkers = 1;
+
+    /// <summary>How many parts of one piece are rendered at the same time.</summary>
+    public const int MusicPartWorkers = 2;
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, Task<AudioClip>> Prefetched = new(StringComparer.Ordinal);
@@ -45,6 +49,13 @@ public static class SoundKit
         return Made.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
+    /// <summary>How many clips hold their samples so far and the bytes of those samples.</summary>
+    public static (int count, long bytes) Loaded()
+    {
+        var loaded = Made.Values.Where(m => m.IsValueCreated && m.Value.IsLoaded).Select(m => m.Value).ToList();
+        return (loaded.Count, loaded.Sum(c => c.Samples.Length * (long)sizeof(float)));
+    }
+
     /// <summary>Whether the named clip has been made and is kept.</summary>
     internal static bool IsMade(string name) => Made.TryGetValue(name, out var clip) && clip.IsValueCreated;
 
@@ -55,29 +66,38 @@ public static class SoundKit
         Prefetched.TryRemove(name, out _);
     }
 
-    /// <summary>Makes the named clips on worker threads; completes when all are made (asking again for a clip joins its first request).</summary>
+    /// <summary>
+    /// Makes the named clips on worker threads; completes when all are made (asking again for a clip joins
+    /// its first request). Music gets its clip, whose samples are still made only when first needed.
+    /// </summary>
     public static Task Prefetch(IEnumerable<string> names) => Task.WhenAll(names.Select(InBackground).ToList());
 
     private static Task<AudioClip> InBackground(string name)
     {
         if (!Contains(name)) return Task.FromException<AudioClip>(new KeyNotFoundException($"no sound named '{name}'"));
-        var scheduler = SoundRecipes.Music.ContainsKey(name) ? MusicScheduler : TaskScheduler.Default;
-        return Prefetched.GetOrAdd(name, n => Task.Factory.StartNew(() => Get(n), CancellationToken.None, TaskCreationOptions.DenyChildAttach, scheduler));
+        return Prefetched.GetOrAdd(name, n => Task.Run(() => Get(n)));
     }
 
     private static AudioClip Make(string name)
     {
+        if (SoundRecipes.Music.TryGetValue(name, out var style))
+            return new AudioClip(name, LoopRenderer.LengthOf(style, SampleRate), SampleRate, 1, () => Timed(name, () => MakeMusic(style)), MusicScheduler);
+        return new AudioClip(name, Timed(name, () => SoundRecipes.Effects[name](SampleRate)), SampleRate);
+    }
+
+    private static float[] Timed(string name, Func<float[]> make)
+    {
         var clock = Stopwatch.StartNew();
-        var samples = SoundRecipes.Music.TryGetValue(name, out var style) ? MakeMusic(style) : SoundRecipes.Effects[name](SampleRate);
+        var samples = make();
         Log.Debug($"sound: made {name} in {clock.Elapsed.TotalMilliseconds:0} ms");
-        return new AudioClip(name, samples, SampleRate);
+        return samples;
     }
 
     private static float[] MakeMusic(MusicStyle style)
     {
         var folder = CacheFolder;
         if (folder is not null && ClipCache.TryLoad(folder, style.Name, GeneratorVersion, SampleRate) is { } cached) return cached;
-        var samples = LoopRenderer.Render(style, SampleRate);
+        var samples = LoopRenderer.Render(style, SampleRate, MusicPartWorkers);
         if (folder is not null) TrySave(folder, style.Name, samples);
         return samples;
     }

@@ -8,7 +8,7 @@ using SandSort.Game.Story.Plot;
 namespace SandSort.Game.SceneBuilders;
 
 /// <summary>
-/// What the first frames need, made on worker threads as soon as the game starts: the loading screen's and
+/// What the first frames need, made on the art workers as soon as the game starts: the loading screen's and
 /// the home page's pictures, the scene-change cover, and a first read of the story's configuration (which
 /// readies the JSON reader, so the start-up sequence's own read is quick) with the pictures of the plot scene
 /// the start-up will open, when one is due. Started once per process.
@@ -25,9 +25,9 @@ public static class StartupPrefetch
         if (_started is not null) return _started;
         var duePlotScene = BelviaArchive.InPlot ? BelviaArchive.PlotScenePassed : -1;
         return _started = Task.WhenAll(
-            Task.Run(CutSceneArt.Prefetch),
+            ArtKit.InBackground(CutSceneArt.Prefetch),
             ArtKit.Prefetch(LoadingSprites.Where(ArtKit.Contains)),
-            Task.Run(() => HomeArt.FilledTube(LoadingSceneBuilder.TubeLayers)),
+            ArtKit.InBackground(() => HomeArt.FilledTube(LoadingSceneBuilder.TubeLayers)),
             HomeSceneBuilder.PrefetchArt(),
             Task.Run(() => ReadStoryConfiguration(duePlotScene)));
     }

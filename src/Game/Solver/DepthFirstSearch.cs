@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SandSort.Game.Solver;
 
 /// <summary>
@@ -22,6 +24,7 @@ internal sealed class DepthFirstSearch
         public int End, Cursor, Incoming, Index, Low;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SolveResult Run(TubeBoard board, VisitedTable visited, SolveOptions options, int stateBudget)
     {
         visited.Reset(Math.Min(stateBudget, 1 << 16));
@@ -58,6 +61,7 @@ internal sealed class DepthFirstSearch
     }
 
     /// <summary>Opens a frame for the board just reached (already in the table under the next index).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Enter(TubeBoard board, VisitedTable visited, SolveOptions options, ref int depth, ref int explored, int incoming, int bufferStart)
     {
         int index = explored++;
@@ -75,6 +79,7 @@ internal sealed class DepthFirstSearch
     }
 
     /// <summary>Leaves the top frame and undoes its pour; returns how many boards this proved dead.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Retreat(TubeBoard board, VisitedTable visited, ref int depth)
     {
         ref Frame frame = ref frames[depth - 1];
@@ -98,6 +103,7 @@ internal sealed class DepthFirstSearch
         return proven;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void PushOpen(StateFingerprint fingerprint, int index)
     {
         if (openCount == openBoards.Length)

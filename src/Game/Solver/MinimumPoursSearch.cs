@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SandSort.Game.Solver;
 
 /// <summary>
@@ -17,6 +19,7 @@ internal sealed class MinimumPoursSearch
     private int[] moveBuffer = Array.Empty<int>();
     private int nodeCount, tubeCount;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SolveResult Run(TubeBoard board, VisitedTable visited, SolveOptions options, int stateBudget)
     {
         tubeCount = board.TubeCount;
@@ -44,6 +47,7 @@ internal sealed class MinimumPoursSearch
     }
 
     /// <summary>Queues every board one pour away; false when the budget ran out.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Expand(TubeBoard board, VisitedTable visited, SolveOptions options, int node, int stateBudget)
     {
         int count = MoveGenerator.Generate(board, options.CompletedTubesLeave, moveBuffer);

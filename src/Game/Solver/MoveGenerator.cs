@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SandSort.Game.Solver;
 
 /// <summary>
@@ -11,6 +13,7 @@ internal static class MoveGenerator
     /// <summary>Most pours one board can offer.</summary>
     public static int MaxMoves(int tubeCount) => tubeCount * (tubeCount - 1);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int Generate(TubeBoard board, bool completedTubesLeave, Span<int> moves)
     {
         int tubeCount = board.TubeCount, capacity = board.Capacity, count = 0, firstEmpty = -1;

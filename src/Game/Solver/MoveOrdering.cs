@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SandSort.Game.Solver;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace SandSort.Game.Solver;
 /// </summary>
 internal static class MoveOrdering
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Sort(TubeBoard board, Span<int> moves)
     {
         Span<bool> openTop = stackalloc bool[TubeCode.MaxColour + 2];
@@ -31,6 +34,7 @@ internal static class MoveOrdering
     }
 
     /// <param name="openTop">For each colour byte, whether some tube with room shows it on top.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Score(TubeBoard board, int move, ReadOnlySpan<bool> openTop)
     {
         int source = PackedMove.Source(move), target = PackedMove.Target(move), units = PackedMove.Units(move);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SandSort.Game.Solver;
 
 /// <summary>
@@ -9,6 +11,7 @@ namespace SandSort.Game.Solver;
 /// </summary>
 internal static class PourLowerBound
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int Estimate(TubeBoard board)
     {
         int capacity = board.Capacity, breaks = 0;

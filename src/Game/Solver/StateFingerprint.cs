@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SandSort.Game.Solver;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace SandSort.Game.Solver;
 /// </summary>
 internal readonly record struct StateFingerprint(ulong High, ulong Low)
 {
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static StateFingerprint OfTube(ulong tubeCode) =>
         new(Mix(tubeCode ^ 0x9E3779B97F4A7C15UL), Mix(tubeCode * 0xC2B2AE3D27D4EB4FUL + 0x165667B19E3779F9UL));
 
@@ -17,6 +20,7 @@ internal readonly record struct StateFingerprint(ulong High, ulong Low)
         new(a.High - b.High, a.Low - b.Low);
 
     /// <summary>The SplitMix64 finaliser: a cheap mix in which every input bit reaches every output bit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Mix(ulong value)
     {
         value = (value ^ (value >> 30)) * 0xBF58476D1CE4E5B9UL;

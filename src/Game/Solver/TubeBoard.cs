@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SandSort.Game.Solver;
 
 /// <summary>
@@ -55,11 +57,16 @@ internal sealed class TubeBoard
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ulong Code(int tube) => codes[tube];
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Fill(int tube) => fills[tube];
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int Top(int tube) => TubeCode.Top(codes[tube], fills[tube]);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int TopRun(int tube) => TubeCode.TopRun(codes[tube], fills[tube]);
     /// <summary>Moves the top <paramref name="units"/> of <paramref name="from"/> onto <paramref name="to"/> without checking the rule (pours and their undo).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Move(int from, int to, int units)
     {
         ulong fromCode = codes[from], toCode = codes[to];
@@ -78,6 +85,7 @@ internal sealed class TubeBoard
     }
 
     /// <summary>The fingerprint the board would have after <see cref="Move"/>, without moving.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public StateFingerprint FingerprintAfter(int from, int to, int units)
     {
         ulong newFrom = TubeCode.KeepBottom(codes[from], fills[from] - units);
@@ -87,5 +95,6 @@ internal sealed class TubeBoard
 
     public void CopyCodesTo(Span<ulong> destination) => Codes.CopyTo(destination);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int Unsettled(ulong code, int fill) => TubeCode.IsSettled(code, fill, Capacity) ? 0 : 1;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SandSort.Game.Solver;
 
@@ -26,15 +27,19 @@ internal static class TubeCode
         return units;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Fill(ulong code) => (64 - BitOperations.LeadingZeroCount(code) + 7) >> 3;
 
     /// <summary>The stored byte (colour + 1) at <paramref name="index"/> from the bottom.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int UnitAt(ulong code, int index) => (int)(code >> (8 * index)) & 0xFF;
 
     /// <summary>The top unit's byte (colour + 1), 0 for an empty tube.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Top(ulong code, int fill) => fill == 0 ? 0 : UnitAt(code, fill - 1);
 
     /// <summary>Size of the run of equal units at the top.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int TopRun(ulong code, int fill)
     {
         if (fill == 0) return 0;
@@ -53,13 +58,16 @@ internal static class TubeCode
         return breaks;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ulong KeepBottom(ulong code, int units) => units >= MaxUnits ? code : code & ((1UL << (8 * units)) - 1);
 
     /// <summary><paramref name="units"/> copies of <paramref name="unitByte"/>, starting at slot <paramref name="from"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ulong Layer(int unitByte, int units, int from) =>
         KeepBottom(0x0101010101010101UL * (ulong)unitByte, units) << (8 * from);
 
     /// <summary>Empty, or full of one colour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool IsSettled(ulong code, int fill, int capacity) =>
         fill == 0 || (fill == capacity && TopRun(code, fill) == capacity);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SandSort.Game.Solver;
 
 /// <summary>
@@ -30,6 +32,7 @@ internal sealed class VisitedTable
     }
 
     /// <summary>Adds the state with <paramref name="value"/> unless present; returns whether it was added and the stored value.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryAdd(StateFingerprint key, int value, out int storedValue)
     {
         int slot = FindSlot(key);
@@ -50,6 +53,7 @@ internal sealed class VisitedTable
     /// <summary>Overwrites the value of a state already in the table.</summary>
     public void Set(StateFingerprint key, int value) => values[FindSlot(key)] = value;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int FindSlot(StateFingerprint key)
     {
         int slot = (int)(key.Low ^ (key.High >> 32)) & mask;

@@ -80,6 +80,21 @@ public class SoundKitTests
         Assert.Equal(SoundKit.SampleRate, SoundKit.Get("Click").frequency);
     }
 
+    /// <summary>Music is handed out with its length at once and made only when it is first played or read.</summary>
+    [Theory]
+    [MemberData(nameof(Music))]
+    public async Task MusicIsMadeOnlyWhenFirstNeeded(string name)
+    {
+        SoundKit.Forget(name);
+        await SoundKit.Prefetch([name]);
+        var clip = SoundKit.Get(name);
+        Assert.False(clip.IsLoaded);
+        var promised = clip.samples;
+
+        Assert.Equal(promised, clip.Samples.Length);
+        Assert.True(promised >= 30 * SoundKit.SampleRate, $"{name} promised {promised} samples");
+    }
+
     [Fact]
     public void UnknownNamesAreRefused() => Assert.Throws<KeyNotFoundException>(() => SoundKit.Get("Pour9"));
 }

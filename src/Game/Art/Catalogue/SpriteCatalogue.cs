@@ -5,8 +5,8 @@ using SandSort.Engine;
 namespace SandSort.Game.Art.Catalogue;
 
 /// <summary>
-/// Named sprites made on first request and kept in memory. Safe to use from several threads: each sprite
-/// is made once even when requested concurrently.
+/// Named sprites made on first request and kept in memory (and, with a <see cref="Cache"/>, on disk for
+/// later starts). Safe to use from several threads: each sprite is made once even when requested concurrently.
 /// </summary>
 public sealed class SpriteCatalogue
 {
@@ -23,21 +23,42 @@ public sealed class SpriteCatalogue
 
     public IReadOnlyList<SpriteGroup> Groups { get; }
 
+    /// <summary>Where made sprites are kept for later starts and read back from; null draws everything.</summary>
+    public SpriteCache? Cache { get; set; }
+
     public IReadOnlyList<string> Names { get; }
 
     public bool Contains(string name) => _recipes.ContainsKey(name);
 
+    /// <summary>
+    /// The sprite when it is already kept; otherwise one made afresh and not kept, for art that is only
+    /// an ingredient of other art (a thumbnail shrunk from a full-screen picture), so it costs no memory
+    /// once used.
+    /// </summary>
+    public Sprite Borrow(string name)
+    {
+        if (!_recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sprite named '{name}'");
+        return _made.TryGetValue(name, out var made) && made.IsValueCreated ? made.Value : Make(recipe);
+    }
+
+    /// <summary>The sprites made so far.</summary>
+    public IReadOnlyList<Sprite> Made() => _made.Values.Where(m => m.IsValueCreated).Select(m => m.Value).ToList();
+
     public Sprite Get(string name)
     {
         if (!_recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sprite named '{name}'");
-        return _made.GetOrAdd(name, _ => new Lazy<Sprite>(() => Make(recipe), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        if (_made.TryGetValue(name, out var made)) return made.Value; // no allocation once made
+        return _made.GetOrAdd(name, static (_, state) => new Lazy<Sprite>(() => state.catalogue.Make(state.recipe), LazyThreadSafetyMode.ExecutionAndPublication), (catalogue: this, recipe)).Value;
     }
 
-    private static Sprite Make(SpriteRecipe recipe)
+    private Sprite Make(SpriteRecipe recipe)
     {
+        var cache = Cache;
+        if (cache?.TryLoad(recipe.Name) is { } kept) return kept;
         var clock = Stopwatch.StartNew();
         var sprite = recipe.Make();
         Log.Debug($"art: made {recipe.Name} in {clock.Elapsed.TotalMilliseconds:0.0} ms");
+        cache?.Save(recipe.Name, sprite);
         return sprite;
     }
 }

@@ -45,14 +45,14 @@ public static class ShopCardSprites
     private static SpriteRecipe SkinRecipe(int skin) => new(SkinName(skin), () =>
     {
         var name = SkinName(skin);
-        var tube = TubePreview.Compose(skin, SandLayers[skin % SandLayers.Length], 4, ArtKit.Get);
+        var tube = TubePreview.Compose(skin, SandLayers[skin % SandLayers.Length], 4, ArtKit.Borrow);
         return new Sprite(name, tube.ToImage(name), new Vector2(0.5f, 0.5f), TubeSkin.PixelsPerUnit);
     });
 
     private static SpriteRecipe ThemeRecipe(int background) => new(ThemeName(background), () =>
     {
         var name = ThemeName(background);
-        var picture = ArtKit.Get(BackgroundThemes.All[background].Name).texture;
+        var picture = ArtKit.Borrow(BackgroundThemes.All[background].Name).texture; // the full picture is not kept for its thumbnail
         var thumb = ImageScaler.Shrink(picture, ThumbWidth, ThumbHeight);
         var inside = Sdf.RoundRect(ThumbWidth / 2f, ThumbHeight / 2f, ThumbWidth - 4, ThumbHeight - 4, ThumbRadius);
         thumb.Erase(Sdf.Box(-20, -20, ThumbWidth + 40, ThumbHeight + 40, 0, 0).Minus(inside));

@@ -4,19 +4,23 @@ namespace SandSort.Game.Audio.Music;
 
 /// <summary>
 /// Renders a composed piece as a seamless loop: each part into its own looping buffer (in parallel),
-/// notes that ring past the end wrapping into the start; then reverb as if the loop had already been
+/// notes that ring past the end wrapping into the start (as many parts at once as asked); then reverb as if the loop had already been
 /// playing, so the seam carries the same tail as every other bar.
 /// </summary>
 public static class LoopRenderer
 {
-    public static float[] Render(MusicStyle style, int sampleRate)
+    /// <summary>Samples in the loop.</summary>
+    public static int LengthOf(MusicStyle style, int sampleRate) => (int)Math.Round(style.Beats * SamplesPerBeat(style, sampleRate));
+
+    /// <param name="maxParallelParts">How many parts render at the same time (-1: as many as there are cores).</param>
+    public static float[] Render(MusicStyle style, int sampleRate, int maxParallelParts = -1)
     {
         var events = Composer.Compose(style);
-        var samplesPerBeat = sampleRate * 60.0 / style.Bpm;
-        var length = (int)Math.Round(style.Beats * samplesPerBeat);
+        var samplesPerBeat = SamplesPerBeat(style, sampleRate);
+        var length = LengthOf(style, sampleRate);
         var parts = events.GroupBy(e => e.Part).Where(g => style.Parts.ContainsKey(g.Key)).ToList();
         var rendered = new float[parts.Count][];
-        Parallel.For(0, parts.Count, i =>
+        Parallel.For(0, parts.Count, new ParallelOptions { MaxDegreeOfParallelism = maxParallelParts }, i =>
         {
             var (instrument, level) = style.Parts[parts[i].Key];
             var buffer = new SampleBuffer(length, sampleRate, loop: true);
@@ -32,4 +36,6 @@ public static class LoopRenderer
         SampleOps.Normalise(mix);
         return mix;
     }
+
+    private static double SamplesPerBeat(MusicStyle style, int sampleRate) => sampleRate * 60.0 / style.Bpm;
 }

@@ -102,7 +102,9 @@ public partial class TheStack2
     {
         if (stackContent != Config.stack_full_content || bubbles.Count == 0) return false;
         int bottom = bubbles[0].type;
-        return bubbles.All(bubble => bubble.type == bottom);
+        foreach (var bubble in bubbles) // a loop, not a capturing lambda: checked after every fill
+            if (bubble.type != bottom) return false;
+        return true;
     }
 
     /// <summary>Empty or complete: what every tube of a solved board is.</summary>

@@ -82,7 +82,7 @@ public sealed class ExceptionHandlerTests : ServerTestBase
     [InlineData("production", true)]
     [InlineData("staging", true)]
     [InlineData("debug", false)]
-    public void Only_a_debug_environment_with_a_webhook_reports(string environment, bool inert)
+    public async Task Only_a_debug_environment_with_a_webhook_reports(string environment, bool inert)
     {
         PellioAppEnvironment.environment = environment;
 
@@ -91,6 +91,7 @@ public sealed class ExceptionHandlerTests : ServerTestBase
 
         Assert.Equal(inert, handler.Sent.Count == 0);
         Assert.Equal(!inert, Logged("ExceptionHandler enabled"));
+        await Task.WhenAll(handler.Sent); // a message still on its way would land in the next test's records
     }
 
     [Fact]

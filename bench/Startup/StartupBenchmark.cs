@@ -1,0 +1,132 @@
+using System.Text.Json.Nodes;
+
+namespace SandSort.Bench.Startup;
+
+/// <summary>
+/// Start-up and memory of the real game, measured from outside on its own executable (build it in Release
+/// first), in a window (needs a display: run under xvfb-run) and headless:
+/// <list type="bullet">
+/// <item>a first launch on an empty data folder and a second launch on the same folder: process start to the
+/// first drawn frame and to the home page, CPU time to the home page, CPU time the process still uses once
+/// the home page shows (background work), peak resident memory with the home page idle;</item>
+/// <item>peak resident memory on level 2000 and on the 30-tube challenge board.</item>
+/// </list>
+/// dotnet run -c Release --project bench/SandSort.Bench.csproj -- startup [--app PATH] [--headless-only]
+/// CPU times and memory hardly depend on the machine's load; wall times do.
+/// </summary>
+public static class StartupBenchmark
+{
+    private const int QuietPollMs = 500;
+    private const int QuietPolls = 6;
+    private const int EarlyPolls = 4;
+    private const double QuietCores = 0.1;
+    private const int MaxSettleMs = 25_000;
+    private const int MaxHomePolls = 3000;
+
+    public static void Run(string[] args)
+    {
+        var app = AppExecutable.Find(args);
+        if (app is null)
+        {
+            Console.WriteLine("startup: the game is not built; run dotnet build -c Release src/App first (or give --app PATH)");
+            return;
+        }
+        var window = !args.Contains("--headless-only") && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        if (!window) Console.WriteLine("startup: no DISPLAY (or --headless-only): window figures left out; run under xvfb-run -a -s '-screen 0 1280x1100x24'");
+        Console.WriteLine($"startup: {app}");
+        if (window) Report("window", Measure(app, headless: false));
+        Report("headless", Measure(app, headless: true));
+    }
+
+    private static List<LaunchFigures> Measure(string app, bool headless)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "sandsort-startup-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return
+            [
+                Launch(app, headless, folder, "first launch, empty data folder", [], toHome: true),
+                Launch(app, headless, folder, "second launch", [], toHome: true),
+                Launch(app, headless, folder + "-level", "level 2000", ["--level", "2000"], toHome: false),
+                Launch(app, headless, folder + "-multi", "30-tube board", ["--mode", "MultiStacks", "--special", "8"], toHome: false),
+            ];
+        }
+        finally
+        {
+            foreach (var dir in new[] { folder, folder + "-level", folder + "-multi" })
+                if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static LaunchFigures Launch(string app, bool headless, string folder, string name, string[] extra, bool toHome)
+    {
+        var arguments = new List<string> { "--data-dir", folder };
+        if (headless) arguments.Add("--headless");
+        arguments.AddRange(extra);
+        using var game = GameProcess.Start(app, arguments);
+        game.Ask("frames 1");
+        var firstFrame = game.WallSeconds;
+        double? home = null, cpuToHome = null;
+        if (toHome)
+        {
+            WaitForHome(game);
+            home = game.WallSeconds;
+            cpuToHome = game.CpuSeconds;
+        }
+        var (early, steady) = Settle(game);
+        var memory = game.Ask("memory");
+        var figures = new LaunchFigures(name, firstFrame, home, cpuToHome, early, steady,
+            game.PeakResidentMiB, Number(memory, "liveAfterCollectionMiB"));
+        game.Quit();
+        return figures;
+    }
+
+    private static void WaitForHome(GameProcess game)
+    {
+        for (var poll = 0; poll < MaxHomePolls; poll++)
+        {
+            if (game.Ask("scene")["scene"]?.GetValue<string>() == "Home") return;
+            game.Ask("frames 1");
+        }
+        throw new InvalidOperationException("the home page did not show");
+    }
+
+    /// <summary>
+    /// Leaves the game alone until its CPU use stays at a steady floor (nothing, headless; drawing the frames,
+    /// in a window) for a few seconds; returns the cores it used in the first two seconds and at the end.
+    /// </summary>
+    private static (double early, double steady) Settle(GameProcess game)
+    {
+        var rates = new List<double>();
+        var last = game.CpuSeconds;
+        for (var waited = 0; waited < MaxSettleMs; waited += QuietPollMs)
+        {
+            Thread.Sleep(QuietPollMs);
+            var now = game.CpuSeconds;
+            rates.Add((now - last) / (QuietPollMs / 1000.0));
+            last = now;
+            if (rates.Count >= EarlyPolls + QuietPolls && rates.TakeLast(QuietPolls).All(r => r <= rates.Min() + QuietCores)) break;
+        }
+        return (rates.Take(EarlyPolls).Average(), Median(rates.TakeLast(QuietPolls)));
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    private static double Number(JsonObject answer, string key) => answer[key]?.GetValue<double>() ?? double.NaN;
+
+    private static void Report(string kind, List<LaunchFigures> runs)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"{kind}: (wall times depend on the machine's load; CPU and memory hardly do)");
+        Console.WriteLine($"  {"run",-32} {"1st frame",9} {"Home",7} {"CPU→Home",9} {"cores 2s",8} {"steady",7} {"peak RSS",9} {"live heap",9}");
+        foreach (var r in runs)
+            Console.WriteLine($"  {r.Name,-32} {r.FirstFrameSeconds,8:0.00}s {Seconds(r.HomeSeconds),7} {Seconds(r.CpuToHomeSeconds),9} {r.EarlyCores,8:0.00} {r.SteadyCores,7:0.00} {r.PeakResidentMiB,6:0} MiB {r.LiveManagedMiB,5:0} MiB");
+        Console.WriteLine("  cores 2s / steady: cores the process kept busy in the 2 s after Home (or the board) showed, and once settled (in a window: drawing 60 frames a second)");
+    }
+
+    private static string Seconds(double? s) => s is { } v ? $"{v:0.00}s" : "-";
+}

@@ -1,0 +1,130 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using SandSort.Engine;
+using SandSort.Game.Art.Output;
+
+namespace SandSort.Game.Art.Catalogue;
+
+/// <summary>
+/// Made sprites kept as files in a folder of the data folder, so a later start reads them back instead of
+/// drawing them again. The files live in a subfolder named after the builds of the game and engine code
+/// that drew them (so a changed drawing is never served from an older build's file); other builds'
+/// subfolders are removed. One file per sprite ("{escaped name}.spx"): "SSPX", format, width, height, pivot,
+/// pixels per unit, border, the sprite's and the picture's names, the RGBA pixels, a CRC-32 of all before
+/// it. Files are written atomically; a file that does not read back whole is logged and drawn again.
+/// </summary>
+public sealed class SpriteCache
+{
+    private const uint Magic = 0x58505353; // "SSPX" little-endian
+    private const int Format = 1;
+    private const int FixedHeader = 4 + 4 + 4 + 4 + 4 * 7;
+    private readonly string _folder;
+    private int _staleRemoved;
+    private bool _broken;
+
+    public SpriteCache(string folder)
+    {
+        _folder = Path.Combine(folder, BuildKey());
+    }
+
+    /// <summary>The subfolder name: the code builds that draw the art.</summary>
+    public static string BuildKey() =>
+        $"{typeof(SpriteCache).Assembly.ManifestModule.ModuleVersionId:N}-{typeof(PixelImage).Assembly.ManifestModule.ModuleVersionId:N}";
+
+    public string PathOf(string name) => Path.Combine(_folder, Uri.EscapeDataString(name) + ".spx");
+
+    /// <summary>The kept sprite, or null when there is none that reads back whole.</summary>
+    public Sprite? TryLoad(string name)
+    {
+        var path = PathOf(name);
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var sprite = Decode(File.ReadAllBytes(path));
+            if (sprite is null) Log.Warning($"art cache: '{path}' is damaged; drawing '{name}' again");
+            return sprite;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"art cache: cannot read '{path}' ({e.Message}); drawing '{name}' again");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the sprite for later starts. A failure to write is logged once and ends the keeping for this run
+    /// (a folder that cannot be written would fail for every sprite alike).
+    /// </summary>
+    public void Save(string name, Sprite sprite)
+    {
+        if (Volatile.Read(ref _broken)) return;
+        try
+        {
+            if (Interlocked.Exchange(ref _staleRemoved, 1) == 0) RemoveOtherBuilds();
+            AtomicFile.Write(PathOf(name), Encode(sprite));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!Interlocked.Exchange(ref _broken, true))
+                Log.Warning($"art cache: cannot keep '{name}' ({e.Message}); pictures are drawn again on every start");
+        }
+    }
+
+    public static byte[] Encode(Sprite sprite)
+    {
+        var image = sprite.texture;
+        var names = System.Text.Encoding.UTF8.GetBytes(sprite.name + "\n" + image.Name);
+        var bytes = new byte[FixedHeader + 4 + names.Length + image.Pixels.Length + 4];
+        var span = bytes.AsSpan();
+        BinaryPrimitives.WriteUInt32LittleEndian(span, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], Format);
+        BinaryPrimitives.WriteInt32LittleEndian(span[8..], image.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(span[12..], image.Height);
+        float[] numbers = [sprite.pivot.X, sprite.pivot.Y, sprite.pixelsPerUnit, sprite.Border.X, sprite.Border.Y, sprite.Border.Z, sprite.Border.W];
+        for (var i = 0; i < numbers.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(span[(16 + 4 * i)..], numbers[i]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[FixedHeader..], names.Length);
+        names.CopyTo(span[(FixedHeader + 4)..]);
+        image.Pixels.CopyTo(span[(FixedHeader + 4 + names.Length)..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[^4..], Crc32.Compute(span[..^4]));
+        return bytes;
+    }
+
+    /// <summary>The sprite, or null when the bytes are not a whole file of this format.</summary>
+    public static Sprite? Decode(byte[] bytes)
+    {
+        var span = bytes.AsSpan();
+        if (bytes.Length < FixedHeader + 8
+            || BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic
+            || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != Format) return null;
+        int width = BinaryPrimitives.ReadInt32LittleEndian(span[8..]), height = BinaryPrimitives.ReadInt32LittleEndian(span[12..]);
+        var nameLength = BinaryPrimitives.ReadInt32LittleEndian(span[FixedHeader..]);
+        if (width <= 0 || height <= 0 || nameLength < 0
+            || (long)FixedHeader + 4 + nameLength + (long)width * height * 4 + 4 != bytes.Length
+            || BinaryPrimitives.ReadUInt32LittleEndian(span[^4..]) != Crc32.Compute(span[..^4])) return null;
+        var n = new float[7];
+        for (var i = 0; i < n.Length; i++) n[i] = BinaryPrimitives.ReadSingleLittleEndian(span[(16 + 4 * i)..]);
+        var names = System.Text.Encoding.UTF8.GetString(span.Slice(FixedHeader + 4, nameLength)).Split('\n');
+        if (names.Length != 2) return null;
+        var image = new PixelImage(names[1], width, height);
+        span.Slice(FixedHeader + 4 + nameLength, image.Pixels.Length).CopyTo(image.Pixels);
+        return new Sprite(names[0], image, new Vector2(n[0], n[1]), n[2], new Vector4(n[3], n[4], n[5], n[6]));
+    }
+
+    private void RemoveOtherBuilds()
+    {
+        var parent = Path.GetDirectoryName(_folder)!;
+        if (!Directory.Exists(parent)) return;
+        foreach (var dir in Directory.GetDirectories(parent))
+        {
+            if (string.Equals(dir, _folder, StringComparison.Ordinal)) continue;
+            try
+            {
+                Directory.Delete(dir, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"art cache: cannot remove the older '{dir}' ({e.Message})");
+            }
+        }
+    }
+}

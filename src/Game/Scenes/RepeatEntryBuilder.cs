@@ -32,6 +32,8 @@ public static class RepeatEntryBuilder
         UiBuild.Picture(caption, "Panel/Pill", back).color = back;
         var text = UiBuild.Label(go.transform, RepeatBtnState.TextName, "", 44, Color.White, new Vector2(230, 64), new Vector2(0, -128));
         text.outlineColor = Palette.Ink;
+        text.wrap = false;
+        text.bestFit = true;
         var state = go.AddComponent<RepeatBtnState>();
         state.onSprite = SpriteLookup.Find("Button/Round");
         state.offSprite = state.onSprite;

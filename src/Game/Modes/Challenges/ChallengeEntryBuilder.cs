@@ -29,6 +29,8 @@ public static class ChallengeEntryBuilder
         var plate = UiBuild.Element(holder.transform, "LabelPlate", new Vector2(Size * 1.5f, 64), new Vector2(0, -Size / 2f + 4));
         UiBuild.Picture(plate, "Panel/Pill", Palette.Ink).color = Palette.Ink.WithAlpha(0.72f);
         var tip = UiBuild.Label(plate.transform, "Text", "", 38, Color.White, new Vector2(Size * 1.4f, 52), new Vector2(0, 1));
+        tip.wrap = false;
+        tip.bestFit = true;
         var state = holder.AddComponent<ChallengeBtnState>();
         state.textTip = tip;
         state.challengeBtn = button;

@@ -30,6 +30,9 @@ public sealed class BelviaDialogTasksController : BelviaDialogsBase
     public Image? progressBar { get; set; }
     public Transform? chestPosition { get; set; }
     public List<TaskItemController> taskItemControllers { get; } = new();
+
+    /// <summary>The faint second row shown while the list holds one task.</summary>
+    public Text? nextHint { get; set; }
     public List<Vector2> itemPositions { get; } = new();
 
     private int _tipsPlaying;
@@ -88,6 +91,15 @@ public sealed class BelviaDialogTasksController : BelviaDialogsBase
             row.SetType(task, index, needMark);
             row.InitStatus(true);
         }
+        ShowNextHint(plan.Count == 1 ? plan[0].task.taskName : null);
+    }
+
+    private void ShowNextHint(TaskName? onlyTask)
+    {
+        if (nextHint?.transform.parent is not { } holder) return;
+        var key = onlyTask is { } task ? TaskListPlan.NextHintKey(RoleTasksConfig.CurrentTasks, task) : null;
+        holder.gameObject.SetActive(key is not null);
+        if (key is not null) DialogText.Story(nextHint, key);
     }
 
     public void ProgressBarInc()

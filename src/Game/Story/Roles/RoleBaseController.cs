@@ -309,7 +309,7 @@ public class RoleBaseController : Component
     public void ZoomOut()
     {
         if (Camera.main is not { } camera) return;
-        Log.Debug("task done: the camera returns to the whole figure");
+        Log.Debug("动作完成，镜头缩回去");
         Tweens.Sequence()
             .Append(camera.transform.MoveTo(mainCameraOriginPos, ZoomDuration))
             .Join(camera.OrthoSizeTo(mainCameraOriginSize, ZoomDuration))

@@ -64,14 +64,21 @@ public sealed class BelviaDialogTasksController : BelviaDialogsBase
     {
         var records = Records;
         ShowFill(TaskListPlan.Fill(RoleTasksConfig.CurrentTasks, records, false));
-        var titleKey = TaskListPlan.RevealJustDone(RoleTasksConfig.CurrentTasks, records) ? "NewStory" : RoleTasksConfig.CurrentChapterTitleKey;
-        DialogText.Story(textTitle, titleKey);
+        var revealDone = TaskListPlan.RevealJustDone(RoleTasksConfig.CurrentTasks, records);
+        DialogText.Story(textTitle, revealDone ? "NewStory" : RoleTasksConfig.CurrentChapterTitleKey);
+        ShowChestOpened(revealDone);
         blocker?.SetActive(false);
         _tipsPlaying = 0;
         _openingPlays = true;
         AddOnOpenedCallback(() => _openingPlays = false);
         InitItems();
         base.OnShown();
+    }
+
+    /// <summary>Once the reveal has paid out, the bar ends in the chest standing open.</summary>
+    private void ShowChestOpened(bool opened)
+    {
+        if (chestPosition?.gameObject.GetComponent<Image>() is { } chest) chest.sprite = Art.ArtKit.Get(opened ? "Icon/ChestOpen" : "Icon/Chest");
     }
 
     public static float GetProgressBarFillAmount(int marked, bool lr) => TaskListPlan.Fill(RoleTasksConfig.CurrentTasks, Records, marked, lr);

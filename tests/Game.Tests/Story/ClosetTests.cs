@@ -56,6 +56,23 @@ public sealed class ClosetTests : HomeStoryTestBase
     }
 
     [Fact]
+    public void The_figure_rises_above_the_open_closet_and_returns_when_it_closes()
+    {
+        BelviaArchive.SelectTask(ChangeHair);
+        OpenHome();
+        var camera = Camera.main!;
+        var rest = camera.transform.position;
+
+        TapUi(Page.transform.Find("ClosetBtn")!.gameObject);
+        Frames(30);
+        Assert.Equal(rest.Y - Game.Story.Roles.RoleBaseController.ClosetCameraDrop, camera.transform.position.Y, 3);
+
+        TapUi(ClosetController.instance!.backBtn!);
+        Frames(30);
+        Assert.Equal(rest.Y, camera.transform.position.Y, 3);
+    }
+
+    [Fact]
     public void A_closet_button_asks_for_its_task_in_closet_mode()
     {
         // The chapter built for this test has no option icons; the option area says so for each slot.

@@ -74,3 +74,22 @@ public sealed class TaskListPlanTests
         Assert.Equal(newStory, TaskListPlan.RevealJustDone(tasks, written));
     }
 }
+
+public sealed class TaskListHintTests
+{
+    private static RoleTask T(TaskName name) => StoryChapters.Task(name);
+
+    public static TheoryData<string, RoleTask[], TaskName, string?> Hints => new()
+    {
+        { "a task with more after it", [T(WashFace), T(ChangeHair), T(Reveal)], WashFace, "TasksHintNext" },
+        { "the reveal ending the chapter", [T(WashFace), T(Reveal)], Reveal, "TasksHintChest" },
+        { "the reveal before a story task", [T(WashFace), T(Reveal), T(GoToSchool)], Reveal, "TasksHintChest" },
+        { "the closing story task", [T(WashFace), T(Reveal), T(GoToSchool)], GoToSchool, null },
+        { "a task the chapter lacks", [T(WashFace), T(Reveal)], ChangeBag, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hints))]
+    public void The_hint_under_a_lone_row_tells_what_follows(string because, RoleTask[] tasks, TaskName only, string? expected) =>
+        Assert.True(expected == TaskListPlan.NextHintKey(tasks, only), because);
+}

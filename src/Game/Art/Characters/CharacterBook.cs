@@ -1,4 +1,5 @@
 using SandSort.Engine;
+using SandSort.Game.Art.Story.Portraits;
 using SandSort.Game.Story.Config;
 using H = SandSort.Game.Art.Characters.HairKinds;
 using O = SandSort.Game.Art.Characters.OutfitKinds;
@@ -19,12 +20,12 @@ public static class CharacterBook
     [
         new()
         {
-            RoleNumber = 0, Skin = Hex("#F6D2BA"), Hair = Hex("#7A4A2E"), Eyes = Hex("#4E8F5A"), Lips = Hex("#D98A8A"),
-            StartHair = new(H.Messy, "#7A4A2E"), StartTop = new(O.Hoodie, "#9AA0A8", "#E8E8EC"), StartBottom = new(O.Sweatpants, "#6F7480", "#5A5F6A"),
+            RoleNumber = 0, Person = SpeakerLooks.Ann, Lips = Hex("#D98A8A"),
+            StartHair = new(H.Messy, "#74402A"), StartTop = new(O.Hoodie, "#9AA0A8", "#E8E8EC"), StartBottom = new(O.Sweatpants, "#6F7480", "#5A5F6A"),
             StartShoes = new(O.Slippers, "#C9B8A8", "#E8D8C8"), Care = CareKind.WashAndMakeUp,
             Options = new Dictionary<RolePartKeys, PartStyle[]>
             {
-                [RolePartKeys.Hair] = [new(H.Bob, "#7A4A2E", "#B07A50"), new(H.Ponytail, "#7A4A2E", "#B07A50"), new(H.Wavy, "#8A5634", "#C08A5A")],
+                [RolePartKeys.Hair] = [new(H.Bob, "#8A4B2A", "#C08A5A"), new(H.Ponytail, "#8A4B2A", "#C08A5A"), new(H.Wavy, "#8A4B2A", "#C08A5A")],
                 [RolePartKeys.Eyeshadow] = [new("", "#C98BD9"), new("", "#E9A96B"), new("", "#7FB8C9")],
                 [RolePartKeys.Lipstick] = [new("", "#E0607E"), new("", "#F08A6A"), new("", "#B8486A")],
                 [RolePartKeys.Blusher] = [new("", "#FF9AAE"), new("", "#FFB08A"), new("", "#F48AA8")],
@@ -35,12 +36,12 @@ public static class CharacterBook
         },
         new()
         {
-            RoleNumber = 1, Skin = Hex("#D9A47E"), Hair = Hex("#23181A"), Eyes = Hex("#5A3A24"), Lips = Hex("#C07A6E"),
-            StartHair = new(H.Greasy, "#2A1E20"), StartTop = new(O.Tee, "#B8B0A0", "#8C8478"), StartBottom = new(O.Jeans, "#7C8798", "#C8C8C8"),
+            RoleNumber = 1, Person = SpeakerLooks.Bella, Lips = Hex("#E0949A"),
+            StartHair = new(H.Greasy, "#D8B262"), StartTop = new(O.Tee, "#B8B0A0", "#8C8478"), StartBottom = new(O.Jeans, "#7C8798", "#C8C8C8"),
             StartShoes = new(O.Sneakers, "#A8A8A8", "#8A8A8A"), StartBrows = BrowKinds.Bushy,
             Options = new Dictionary<RolePartKeys, PartStyle[]>
             {
-                [RolePartKeys.Hair] = [new(H.Bun, "#2A1E20", "#6A4A4A"), new(H.Long, "#2A1E20", "#6A4A4A"), new(H.Bob, "#2A1E20", "#6A4A4A")],
+                [RolePartKeys.Hair] = [new(H.Wavy, "#F2C66B", "#FFE6A8"), new(H.Bun, "#F2C66B", "#FFE6A8"), new(H.Bob, "#F2C66B", "#FFE6A8")],
                 [RolePartKeys.Eyebrow] = [new(BrowKinds.Natural, "#000000"), new(BrowKinds.Arched, "#000000"), new(BrowKinds.Straight, "#000000")],
                 [RolePartKeys.Lipstick] = [new("", "#B84A5A"), new("", "#D9786A"), new("", "#A8485E")],
                 [RolePartKeys.Cloth] = [new(O.Blazer, "#2E3A59", "#E7C36A"), new(O.Blouse, "#FFFFFF", "#8FA8D8"), new(O.Blazer, "#8A3A4A", "#F2D27A")],
@@ -51,12 +52,12 @@ public static class CharacterBook
         },
         new()
         {
-            RoleNumber = 2, Skin = Hex("#FADBC8"), Hair = Hex("#E8C26A"), Eyes = Hex("#4A8AD8"), Lips = Hex("#E0949A"),
-            StartHair = new(H.Messy, "#D8B060"), StartTop = new(O.Tee, "#C8C0D0", "#9A90A8"), StartBottom = new(O.Shorts, "#8A94A8", "#6A7488"),
+            RoleNumber = 2, Person = SpeakerLooks.Carol, Lips = Hex("#A86060"),
+            StartHair = new(H.Messy, "#3A2A22"), StartTop = new(O.Tee, "#C8C0D0", "#9A90A8"), StartBottom = new(O.Shorts, "#8A94A8", "#6A7488"),
             StartShoes = new(O.Sandals, "#8A7A6A", "#6A5A4A"), Care = CareKind.Spa, StartBrows = BrowKinds.Natural,
             Options = new Dictionary<RolePartKeys, PartStyle[]>
             {
-                [RolePartKeys.Hair] = [new(H.Braid, "#E8C26A", "#FFE8A8"), new(H.Ponytail, "#E8C26A", "#FFE8A8"), new(H.Wavy, "#E8C26A", "#FFE8A8")],
+                [RolePartKeys.Hair] = [new(H.Curly, "#2B1B16", "#6A4A3A"), new(H.Ponytail, "#2B1B16", "#6A4A3A"), new(H.Bun, "#2B1B16", "#6A4A3A")],
                 [RolePartKeys.Lipstick] = [new("", "#FF6F91"), new("", "#FF9A7A"), new("", "#E8507A")],
                 [RolePartKeys.Dress] = [new(O.Bikini, "#FF6F91", "#FFFFFF"), new(O.Swimsuit, "#3FB6C8", "#FFE36A"), new(O.Bikini, "#FFB347", "#FF6F91")],
                 [RolePartKeys.Shoes] = [new(O.Sandals, "#FF8FB1", "#FFFFFF"), new(O.Flats, "#3FB6C8", "#FFFFFF"), new(O.Sandals, "#E7C36A", "#FFFFFF")],
@@ -66,12 +67,12 @@ public static class CharacterBook
         },
         new()
         {
-            RoleNumber = 3, Skin = Hex("#8D5A3C"), Hair = Hex("#2E1E18"), Eyes = Hex("#4A2E1E"), Lips = Hex("#A86060"),
-            StartHair = new(H.Greasy, "#3A2A22"), StartTop = new(O.Pyjama, "#A8B8D8", "#FFFFFF"), StartBottom = new(O.Sweatpants, "#8898B8", "#7080A0"),
+            RoleNumber = 3, Person = SpeakerLooks.Nicky, Lips = Hex("#D08A80"),
+            StartHair = new(H.Greasy, "#2A2438"), StartTop = new(O.Hoodie, "#A89A6A", "#E8E0C8"), StartBottom = new(O.Sweatpants, "#8898B8", "#7080A0"),
             StartShoes = new(O.Slippers, "#B8A8C8", "#FFFFFF"), Care = CareKind.HairCare, StartBrows = BrowKinds.Natural,
             Options = new Dictionary<RolePartKeys, PartStyle[]>
             {
-                [RolePartKeys.Hair] = [new(H.Curly, "#3A2A22", "#7A5A44"), new(H.Bun, "#3A2A22", "#7A5A44"), new(H.Braid, "#3A2A22", "#7A5A44")],
+                [RolePartKeys.Hair] = [new(H.Ponytail, "#1F1A2E", "#6A5A8A"), new(H.Bun, "#1F1A2E", "#6A5A8A"), new(H.Braid, "#1F1A2E", "#6A5A8A")],
                 [RolePartKeys.Eyeshadow] = [new("", "#E8B86A"), new("", "#C87AD8"), new("", "#6AC8A8")],
                 [RolePartKeys.Lipstick] = [new("", "#C8506A"), new("", "#E0806A"), new("", "#9A3A5A")],
                 [RolePartKeys.Blusher] = [new("", "#E87A7A"), new("", "#F0A070"), new("", "#D8708A")],
@@ -83,12 +84,12 @@ public static class CharacterBook
         },
         new()
         {
-            RoleNumber = 4, Skin = Hex("#E2B48E"), Hair = Hex("#9A3A1E"), Eyes = Hex("#7A8A3A"), Lips = Hex("#C8807A"),
-            StartHair = new(H.Messy, "#8A3A22"), StartTop = new(O.Sweater, "#8A8070", "#6A6050"), StartBottom = new(O.Jeans, "#6A7488", "#A8A8A8"),
+            RoleNumber = 4, Person = SpeakerLooks.Ann, Lips = Hex("#D98A8A"),
+            StartHair = new(H.Messy, "#74402A"), StartTop = new(O.Sweater, "#8A8070", "#6A6050"), StartBottom = new(O.Jeans, "#6A7488", "#A8A8A8"),
             StartShoes = new(O.Sneakers, "#9A9A9A", "#7A7A7A"), Care = CareKind.Pamper, StartBrows = BrowKinds.Natural,
             Options = new Dictionary<RolePartKeys, PartStyle[]>
             {
-                [RolePartKeys.Hair] = [new(H.Wavy, "#9A3A1E", "#E07A4A"), new(H.Bun, "#9A3A1E", "#E07A4A"), new(H.Long, "#9A3A1E", "#E07A4A")],
+                [RolePartKeys.Hair] = [new(H.Wavy, "#8A4B2A", "#C08A5A"), new(H.Bun, "#8A4B2A", "#C08A5A"), new(H.Long, "#8A4B2A", "#C08A5A")],
                 [RolePartKeys.Eyeshadow] = [new("", "#C8A05A"), new("", "#5A8A6A"), new("", "#8A5AA8")],
                 [RolePartKeys.Lipstick] = [new("", "#B8303E"), new("", "#D86A5A"), new("", "#8A2A4A")],
                 [RolePartKeys.Dress] = [new(O.Gown, "#2E6A5A", "#E7C36A"), new(O.Gown, "#8A2A4A", "#F2D27A"), new(O.Cocktail, "#2E3A59", "#C8D8F0")],
@@ -99,12 +100,12 @@ public static class CharacterBook
         },
         new()
         {
-            RoleNumber = 5, Skin = Hex("#F8D8C4"), Hair = Hex("#D8884A"), Eyes = Hex("#3A7AB8"), Lips = Hex("#E0948A"),
-            Freckles = true, StartHair = new(H.Messy, "#C87A40"), StartTop = new(O.Hoodie, "#7A8A6A", "#E8E8D8"), StartBottom = new(O.Sweatpants, "#5A6A5A", "#4A5A4A"),
+            RoleNumber = 5, Person = SpeakerLooks.Bella, Lips = Hex("#E0949A"),
+            StartHair = new(H.Messy, "#D8B262"), StartTop = new(O.Hoodie, "#7A8A6A", "#E8E8D8"), StartBottom = new(O.Sweatpants, "#5A6A5A", "#4A5A4A"),
             StartShoes = new(O.Sneakers, "#A8A8A0", "#8A8A80"),
             Options = new Dictionary<RolePartKeys, PartStyle[]>
             {
-                [RolePartKeys.Hair] = [new(H.Wavy, "#D8884A", "#FFC08A"), new(H.Bob, "#D8884A", "#FFC08A"), new(H.Ponytail, "#D8884A", "#FFC08A")],
+                [RolePartKeys.Hair] = [new(H.Wavy, "#F2C66B", "#FFE6A8"), new(H.Bob, "#F2C66B", "#FFE6A8"), new(H.Ponytail, "#F2C66B", "#FFE6A8")],
                 [RolePartKeys.Eyeshadow] = [new("", "#E8A0B8"), new("", "#D8B06A"), new("", "#A0B8E8")],
                 [RolePartKeys.Blusher] = [new("", "#FF9AAE"), new("", "#FFB894"), new("", "#F08AA0")],
                 [RolePartKeys.Lipstick] = [new("", "#E86A8A"), new("", "#F09A7A"), new("", "#C84A6A")],
@@ -116,12 +117,12 @@ public static class CharacterBook
         },
         new()
         {
-            RoleNumber = 6, Skin = Hex("#B07850"), Hair = Hex("#1A1214"), Eyes = Hex("#3A241A"), Lips = Hex("#B0706A"),
-            StartHair = new(H.Messy, "#1E1618"), StartTop = new(O.Tee, "#A8A0B0", "#8A8098"), StartBottom = new(O.Sweatpants, "#6A6478", "#5A5468"),
+            RoleNumber = 6, Person = SpeakerLooks.Bella, Lips = Hex("#E0949A"),
+            StartHair = new(H.Messy, "#D8B262"), StartTop = new(O.Tee, "#A8A0B0", "#8A8098"), StartBottom = new(O.Sweatpants, "#6A6478", "#5A5468"),
             StartShoes = new(O.Slippers, "#A89888", "#C8B8A8"), StartBrows = BrowKinds.Bushy,
             Options = new Dictionary<RolePartKeys, PartStyle[]>
             {
-                [RolePartKeys.Hair] = [new(H.Bun, "#1E1618", "#6A5A5A"), new(H.Long, "#1E1618", "#6A5A5A"), new(H.Braid, "#1E1618", "#6A5A5A")],
+                [RolePartKeys.Hair] = [new(H.Bun, "#F2C66B", "#FFE6A8"), new(H.Long, "#F2C66B", "#FFE6A8"), new(H.Braid, "#F2C66B", "#FFE6A8")],
                 [RolePartKeys.Eyebrow] = [new(BrowKinds.Arched, "#000000"), new(BrowKinds.Natural, "#000000"), new(BrowKinds.Bold, "#000000")],
                 [RolePartKeys.Eyeshadow] = [new("", "#E8C8A0"), new("", "#D8A0C8"), new("", "#B8C8E8")],
                 [RolePartKeys.Lipstick] = [new("", "#D8607A"), new("", "#E8907A"), new("", "#B04060")],
@@ -134,12 +135,12 @@ public static class CharacterBook
         },
         new()
         {
-            RoleNumber = 7, Skin = Hex("#F4DCCC"), Hair = Hex("#E89AB8"), Eyes = Hex("#7A5AA8"), Lips = Hex("#D8949A"),
-            StartHair = new(H.Messy, "#A87A8A"), StartTop = new(O.Hoodie, "#6A6A78", "#D8D8E0"), StartBottom = new(O.Jeans, "#5A6478", "#A8A8B8"),
+            RoleNumber = 7, Person = SpeakerLooks.Nicky, Lips = Hex("#D8949A"),
+            StartHair = new(H.Messy, "#2A2438"), StartTop = new(O.Hoodie, "#6A6A78", "#D8D8E0"), StartBottom = new(O.Jeans, "#5A6478", "#A8A8B8"),
             StartShoes = new(O.Sneakers, "#8A8A98", "#6A6A78"), Care = CareKind.Pamper, StartBrows = BrowKinds.Natural,
             Options = new Dictionary<RolePartKeys, PartStyle[]>
             {
-                [RolePartKeys.Hair] = [new(H.Long, "#E89AB8", "#FFD0E0"), new(H.Pixie, "#E89AB8", "#FFD0E0"), new(H.Curly, "#E89AB8", "#FFD0E0")],
+                [RolePartKeys.Hair] = [new(H.Long, "#1F1A2E", "#6A5A8A"), new(H.Ponytail, "#1F1A2E", "#6A5A8A"), new(H.Curly, "#1F1A2E", "#6A5A8A")],
                 [RolePartKeys.Eyeshadow] = [new("", "#9A6AE8"), new("", "#E86AB8"), new("", "#6AB8E8")],
                 [RolePartKeys.Lipstick] = [new("", "#E84A8A"), new("", "#C84AE0"), new("", "#FF6A6A")],
                 [RolePartKeys.Blusher] = [new("", "#FF8AC8"), new("", "#FFA0A0"), new("", "#E8A0F0")],

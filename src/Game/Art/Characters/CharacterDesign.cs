@@ -1,20 +1,25 @@
 using SandSort.Engine;
+using SandSort.Game.Art.Story.Portraits;
 using SandSort.Game.Story.Config;
 
 namespace SandSort.Game.Art.Characters;
 
 /// <summary>
-/// One chapter's character: her colouring, the look she starts the chapter in, the options of every part
+/// One chapter's character: who she is (her skin, hair and eye colours come from her plot portrait, so the
+/// woman on Home is the one in the story), the look she starts the chapter in, the options of every part
 /// her tasks change, and the care tasks her chapter plays.
 /// </summary>
 public sealed record CharacterDesign
 {
     public required int RoleNumber { get; init; }
-    public required Color Skin { get; init; }
-    public required Color Hair { get; init; }
-    public required Color Eyes { get; init; }
+    /// <summary>The story's speaker she is.</summary>
+    public required SpeakerLook Person { get; init; }
+    public Color Skin => Person.Skin;
+    public Color Hair => Person.Hair;
+    public Color Eyes => Person.Eyes;
+    public bool Freckles => Person.Freckles;
+    /// <summary>Her bare lips (the portrait's lips wear make-up).</summary>
     public required Color Lips { get; init; }
-    public bool Freckles { get; init; }
     public required PartStyle StartHair { get; init; }
     public required PartStyle StartTop { get; init; }
     public required PartStyle StartBottom { get; init; }

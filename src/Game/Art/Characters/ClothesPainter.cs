@@ -74,13 +74,16 @@ public static class ClothesPainter
         }
     }
 
+    /// <summary>Half the width a skirt needs at the hips to cover the tops of the legs (leg centre plus its radius there).</summary>
+    private const float HipCover = LegDx + 8 + 70 + 6;
+
     public static FigureLayer Bottom(PartStyle style)
     {
         var f = new FigureLayer(150, 820, 340, 900);
         var waist = 860f;
         IShape shape = style.Kind switch
         {
-            OutfitKinds.Skirt => f.Polygon(Mid - HipDx - 6, waist, Mid + HipDx + 6, waist, Mid + 170, 1250, Mid - 170, 1250),
+            OutfitKinds.Skirt => f.Polygon(Mid - HipDx - 6, waist, Mid + HipDx + 6, waist, Mid + HipCover, HipY, Mid + 170, 1250, Mid - 170, 1250, Mid - HipCover, HipY),
             OutfitKinds.Shorts => Sdf.Union(f.RoundRect(Mid, 915, 256, 140, 40), Legs(f, 1090, 80)),
             OutfitKinds.Trousers => Sdf.Union(f.RoundRect(Mid, 915, 256, 140, 40), Flares(f)),
             OutfitKinds.Jeans or OutfitKinds.Sweatpants => Sdf.Union(f.RoundRect(Mid, 915, 256, 140, 40), Legs(f, AnkleY - 10, 68)),
@@ -116,7 +119,7 @@ public static class ClothesPainter
         var hem = style.Kind switch { OutfitKinds.Gown => 1740f, OutfitKinds.Cocktail => 1180f, _ => 1290f };
         var flare = style.Kind switch { OutfitKinds.Gown => 210f, OutfitKinds.Cocktail => 150f, _ => 180f };
         var bodice = f.Polygon(Mid - 96, 560, Mid + 96, 560, Mid + WaistDx + 6, WaistY, Mid - WaistDx - 6, WaistY);
-        var skirt = f.Polygon(Mid - WaistDx - 6, WaistY - 4, Mid + WaistDx + 6, WaistY - 4, Mid + HipDx + 14, HipY + 30, Mid + flare, hem, Mid - flare, hem, Mid - HipDx - 14, HipY + 30);
+        var skirt = f.Polygon(Mid - WaistDx - 6, WaistY - 4, Mid + WaistDx + 6, WaistY - 4, Mid + HipCover, HipY, Mid + MathF.Max(flare, HipCover), hem, Mid - MathF.Max(flare, HipCover), hem, Mid - HipCover, HipY);
         var dress = Sdf.SmoothUnion(10, bodice, skirt, f.Ellipse(Mid - 46, 570, 54, 34), f.Ellipse(Mid + 46, 570, 54, 34));
         f.Inked(dress, style.Main, 540, hem, 0.16f, 0.75f);
         f.InnerShade(dress, FigureLayer.Darken(style.Main, 0.65f).WithAlpha(0.45f), 10);

@@ -81,17 +81,24 @@ public static class FacePainter
         return f;
     }
 
-    /// <summary>Lips in a colour: a small smile with a fuller lower lip and a highlight.</summary>
-    public static FigureLayer Lips(Color colour, bool glossy)
+    /// <summary>Lips in a colour: a fuller lower lip, a highlight, and (unless she is glum) a smile lifting the corners.</summary>
+    public static FigureLayer Lips(Color colour, bool glossy, bool smile = true)
     {
         var f = NewFace();
         var upper = Sdf.Union(f.Ellipse(Mid - 13, MouthY - 4, 21, 9), f.Ellipse(Mid + 13, MouthY - 4, 21, 9));
         var lower = f.Ellipse(Mid, MouthY + 5, 30, 12);
         f.Fill(lower, colour);
         f.Fill(upper, FigureLayer.Darken(colour, 0.9f));
-        f.Fill(f.Ellipse(Mid, MouthY + 1, 30, 3.2f), FigureLayer.Darken(colour, 0.55f));
+        f.Fill(smile ? SmileLine(f) : f.Ellipse(Mid, MouthY + 1, 30, 3.2f), FigureLayer.Darken(colour, 0.55f));
         f.Fill(f.Ellipse(Mid + 6, MouthY + 8, glossy ? 12 : 8, glossy ? 4 : 2.5f), Color.White.WithAlpha(glossy ? 0.65f : 0.35f));
         return f;
+    }
+
+    /// <summary>The parting of the lips curving up into the cheeks at both corners.</summary>
+    private static IShape SmileLine(FigureLayer f)
+    {
+        var arc = f.Ellipse(Mid, MouthY - 5, 33, 8).Minus(f.Ellipse(Mid, MouthY - 7.5f, 31, 7)).And(f.Below(MouthY - 6));
+        return Sdf.Union(arc, f.Tapered(Mid - 31, MouthY - 5, Mid - 37, MouthY - 10, 2.2f, 1f), f.Tapered(Mid + 31, MouthY - 5, Mid + 37, MouthY - 10, 2.2f, 1f));
     }
 
     public static FigureLayer Blush(Color colour)
@@ -132,7 +139,7 @@ public static class FacePainter
     /// <summary>Lipstick smeared past the lips.</summary>
     public static FigureLayer SmearedLips(Color natural)
     {
-        var f = Lips(natural, false);
+        var f = Lips(natural, false, smile: false);
         f.Soft(f.Ellipse(Mid + 18, MouthY + 6, 34, 10), Color.FromHex("#C2354F").WithAlpha(0.55f), 6);
         f.Soft(f.Tapered(Mid + 30, MouthY + 4, Mid + 58, MouthY + 16, 6, 2), Color.FromHex("#C2354F").WithAlpha(0.45f), 3);
         return f;

@@ -24,6 +24,9 @@ public sealed class BelviaDialogChestController : BelviaDialogsBase, IAmountCont
     public const float PlotDelay = 1f;
     public static readonly Vector3 DiamondsAt = new(0, 200, 0);
 
+    /// <summary>How far the backdrop dims the home page: the chest stands out and Home still shows behind it.</summary>
+    public const float BackdropAlpha = 0.86f;
+
     public Text? textTitle { get; set; }
     public Text? textCollect { get; set; }
     public Text? textDiamondAmount { get; set; }
@@ -63,7 +66,7 @@ public sealed class BelviaDialogChestController : BelviaDialogsBase, IAmountCont
         chest.gameObject.SetActive(true);
         chest.position = BelviaDialogTasksController.GetChestPosition();
         chest.localScale = new Vector3(ChestStartScale, ChestStartScale, 1);
-        if (bg is not null) bg.FadeTo(1f, ArriveSeconds).SetEase(Ease.Linear).SetUpdate(true).SetTarget(chest);
+        if (bg is not null) bg.FadeTo(BackdropAlpha, ArriveSeconds).SetEase(Ease.Linear).SetUpdate(true).SetTarget(chest);
         chest.ScaleTo(1f, ArriveSeconds).SetUpdate(true).SetTarget(chest);
         chest.LocalMoveX(0f, ArriveSeconds).SetEase(Ease.Linear).SetUpdate(true).SetTarget(chest);
         chest.LocalMoveY(box.transform.localPosition.Y, ArriveSeconds).SetEase(Ease.InBack).SetUpdate(true).SetTarget(chest)

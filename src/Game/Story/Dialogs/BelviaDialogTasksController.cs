@@ -30,6 +30,9 @@ public sealed class BelviaDialogTasksController : BelviaDialogsBase
     public Image? progressBar { get; set; }
     public Transform? chestPosition { get; set; }
     public List<TaskItemController> taskItemControllers { get; } = new();
+
+    /// <summary>The faint second row shown while the list holds one task.</summary>
+    public Text? nextHint { get; set; }
     public List<Vector2> itemPositions { get; } = new();
 
     private int _tipsPlaying;
@@ -61,14 +64,21 @@ public sealed class BelviaDialogTasksController : BelviaDialogsBase
     {
         var records = Records;
         ShowFill(TaskListPlan.Fill(RoleTasksConfig.CurrentTasks, records, false));
-        var titleKey = TaskListPlan.RevealJustDone(RoleTasksConfig.CurrentTasks, records) ? "NewStory" : RoleTasksConfig.CurrentChapterTitleKey;
-        DialogText.Story(textTitle, titleKey);
+        var revealDone = TaskListPlan.RevealJustDone(RoleTasksConfig.CurrentTasks, records);
+        DialogText.Story(textTitle, revealDone ? "NewStory" : RoleTasksConfig.CurrentChapterTitleKey);
+        ShowChestOpened(revealDone);
         blocker?.SetActive(false);
         _tipsPlaying = 0;
         _openingPlays = true;
         AddOnOpenedCallback(() => _openingPlays = false);
         InitItems();
         base.OnShown();
+    }
+
+    /// <summary>Once the reveal has paid out, the bar ends in the chest standing open.</summary>
+    private void ShowChestOpened(bool opened)
+    {
+        if (chestPosition?.gameObject.GetComponent<Image>() is { } chest) chest.sprite = Art.ArtKit.Get(opened ? "Icon/ChestOpen" : "Icon/Chest");
     }
 
     public static float GetProgressBarFillAmount(int marked, bool lr) => TaskListPlan.Fill(RoleTasksConfig.CurrentTasks, Records, marked, lr);
@@ -88,6 +98,15 @@ public sealed class BelviaDialogTasksController : BelviaDialogsBase
             row.SetType(task, index, needMark);
             row.InitStatus(true);
         }
+        ShowNextHint(plan.Count == 1 ? plan[0].task.taskName : null);
+    }
+
+    private void ShowNextHint(TaskName? onlyTask)
+    {
+        if (nextHint?.transform.parent is not { } holder) return;
+        var key = onlyTask is { } task ? TaskListPlan.NextHintKey(RoleTasksConfig.CurrentTasks, task) : null;
+        holder.gameObject.SetActive(key is not null);
+        if (key is not null) DialogText.Story(nextHint, key);
     }
 
     public void ProgressBarInc()

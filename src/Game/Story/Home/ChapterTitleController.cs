@@ -5,7 +5,10 @@ using SandSort.Game.Story.Config;
 
 namespace SandSort.Game.Story.Home;
 
-/// <summary>The home page's ribbon with the current chapter's title; after the last chapter, the "ComingSoon" line.</summary>
+/// <summary>
+/// The home page's ribbon with the current chapter's title; after the last chapter, a short line that fits
+/// the ribbon (the longer "ComingSoon" line is the task button's toast).
+/// </summary>
 public sealed class ChapterTitleController : Component
 {
     public Text? title { get; set; }
@@ -21,9 +24,16 @@ public sealed class ChapterTitleController : Component
     private void Show()
     {
         if (title is null) return;
-        var chapter = BelviaArchive.ChapterCompleted;
-        title.text = !BelviaArchive.NoMorePlot && RoleTasksConfig.DicRoleTasksConfig.TryGetValue(chapter, out var entry)
-            ? BelviaLanguageSystem.GetTranslation(entry.titleKey)
-            : BelviaLanguageSystem.GetTranslation("ComingSoon");
+        title.text = BelviaLanguageSystem.GetTranslation(TitleKey());
+    }
+
+    public const string StoryEndKey = "StoryEndTitle";
+
+    /// <summary>The translation key the ribbon shows now.</summary>
+    public static string TitleKey()
+    {
+        var inStory = !BelviaArchive.NoMorePlot && BelviaArchive.ChapterCompleted >= 0
+            && BelviaArchive.ChapterCompleted < AllPlotConfigs.ChapterCount;
+        return inStory ? RoleTasksConfig.CurrentChapterTitleKey : StoryEndKey;
     }
 }

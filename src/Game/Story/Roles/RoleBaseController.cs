@@ -296,6 +296,16 @@ public class RoleBaseController : Component
             .SetUpdate(true);
     }
 
+    /// <summary>How far the camera drops while the closet is open, so her shoes stay above the closet's sheet.</summary>
+    public const float ClosetCameraDrop = 0.5f;
+
+    /// <summary>Lifts the figure above the closet's sheet; <see cref="ZoomOut"/> puts her back.</summary>
+    public void FrameAboveCloset()
+    {
+        if (Camera.main is not { } camera) return;
+        camera.transform.MoveTo(mainCameraOriginPos - new Vector3(0, ClosetCameraDrop, 0), ZoomDuration).SetTarget(camera).SetUpdate(true);
+    }
+
     public void ZoomOut()
     {
         if (Camera.main is not { } camera) return;

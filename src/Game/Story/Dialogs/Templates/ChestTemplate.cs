@@ -22,7 +22,7 @@ internal static class ChestTemplate
         var bg = DialogParts.Element("Bg", root.transform, Vector2.Zero, Vector2.Zero);
         bg.Stretch();
         var bgImage = bg.gameObject.AddComponent<Image>();
-        bgImage.color = Palette.Darken(Palette.Purple, 0.18f).WithAlpha(0.76f);
+        bgImage.color = Palette.Darken(Palette.Purple, 0.18f);
         dialog.bg = bgImage;
         var banner = DialogParts.Element("Banner", root.transform, new Vector2(0, 620), new Vector2(820, 200));
         var bannerImage = banner.gameObject.AddComponent<Image>();

@@ -29,6 +29,7 @@ internal static class TasksTemplate
         CloseButton(card, dialog.OnCloseBtnClick);
         Progress(card, dialog);
         for (var i = 0; i < RowY.Length; i++) dialog.taskItemControllers.Add(Row(card, i));
+        dialog.nextHint = NextHint(card);
         var blocker = DialogParts.Element("Blocker", root.transform, Vector2.Zero, Vector2.Zero);
         blocker.Stretch();
         blocker.gameObject.AddComponent<InputBlocker>();
@@ -97,6 +98,22 @@ internal static class TasksTemplate
         item.mark = DialogParts.Icon(row, "Mark", "Icon/Check", new Vector2(285, 0), 170);
         item.lightEffect = Burst(row, new Vector2(285, 0));
         return item;
+    }
+
+    /// <summary>A faint row in the second place, saying what comes next while only one task is on the list.</summary>
+    private static Text NextHint(RectTransform card)
+    {
+        var row = DialogParts.Element("NextHint", card, new Vector2(0, RowY[1]), RowSize);
+        var panel = row.gameObject.AddComponent<Image>();
+        panel.sprite = ArtKit.Get("Panel/Dialog");
+        panel.type = ImageType.Sliced;
+        panel.color = RowTint.WithAlpha(0.45f);
+        panel.raycastTarget = false;
+        var lockIcon = DialogParts.Icon(row, "Icon", "Icon/Lock", new Vector2(-300, 0), 130);
+        lockIcon.color = Color.White.WithAlpha(0.7f);
+        var text = DialogParts.Label(row, "Text", new Vector2(70, 0), new Vector2(620, 220), 46, DialogParts.BodyInk.WithAlpha(0.7f));
+        row.gameObject.SetActive(false);
+        return text;
     }
 
     private static DiamondBurst Burst(RectTransform row, Vector2 at)

@@ -76,6 +76,7 @@ public sealed class ClosetController : Component
     {
         if (gameObject.activeSelf) return;
         BelviaController.ClosetShowCallback?.Invoke();
+        RoleAreaController.instance?.role?.FrameAboveCloset();
         gameObject.SetActive(true);
         backBtn?.SetActive(true);
         buttonsArea?.SetActive(true);
@@ -97,6 +98,7 @@ public sealed class ClosetController : Component
         if (!gameObject.activeSelf) return;
         StopListening();
         BelviaController.ClosetHideCallback?.Invoke();
+        RoleAreaController.instance?.role?.ZoomOut();
         foreach (var button in _buttons) Destroy(button);
         _buttons.Clear();
         gameObject.SetActive(false);

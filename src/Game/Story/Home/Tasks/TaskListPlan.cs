@@ -56,6 +56,17 @@ public static class TaskListPlan
 
     public static bool LastIsReveal(IReadOnlyList<TaskCompleted> records) => records.Count > 0 && records[^1].taskName == TaskName.Reveal;
 
+    /// <summary>
+    /// What the list says under its only row: the chest follows the reveal, a closing story task needs no word,
+    /// and any other task unlocks the next one.
+    /// </summary>
+    public static string? NextHintKey(IReadOnlyList<RoleTask> tasks, TaskName onlyTask)
+    {
+        var at = tasks.ToList().FindIndex(t => t.taskName == onlyTask);
+        if (at < 0 || at == tasks.Count - 1 && onlyTask != TaskName.Reveal) return null;
+        return onlyTask == TaskName.Reveal ? "TasksHintChest" : "TasksHintNext";
+    }
+
     private static bool IsMarked(IReadOnlyList<TaskCompleted> records, TaskName task) =>
         records.Any(r => r.taskName == task && r.marked);
 }

@@ -42,7 +42,7 @@ internal static class RepeatCanvas
         controller.hideWhenChallenge.Add(controller.videoAddStack.gameObject);
         controller.addStackMetion = RepeatPrompts.AddStackPrompt(root);
         RepeatPrompts.ExitPrompt(root);
-        RankPageBuilder.Build(root);
+        controller.rankPage = RankPageBuilder.Build(root);
     }
 
     private static void QuitButton(Transform root, MainControllerRepeat controller)

@@ -27,12 +27,11 @@ public static class RepeatEntryBuilder
         UiBuild.Button(go, "Button/Round", Palette.Orange);
         go.GetComponent<Image>()!.color = Palette.Orange;
         UiBuild.Picture(UiBuild.Element(go.transform, "Icon", new Vector2(130, 130), new Vector2(0, 8)), "Icon/Clock", Color.White);
-        var caption = UiBuild.Element(go.transform, "Caption", new Vector2(250, 76), new Vector2(0, -130));
+        var caption = UiBuild.Element(go.transform, "Caption", new Vector2(250, 84), new Vector2(0, -132));
         var back = Palette.Ink.WithAlpha(0.6f);
         UiBuild.Picture(caption, "Panel/Pill", back).color = back;
-        var text = UiBuild.Label(go.transform, RepeatBtnState.TextName, "", 44, Color.White, new Vector2(230, 64), new Vector2(0, -128));
+        var text = UiBuild.Label(go.transform, RepeatBtnState.TextName, "", 44, Color.White, new Vector2(226, 78), new Vector2(0, -131));
         text.outlineColor = Palette.Ink;
-        text.wrap = false;
         text.bestFit = true;
         var state = go.AddComponent<RepeatBtnState>();
         state.onSprite = SpriteLookup.Find("Button/Round");

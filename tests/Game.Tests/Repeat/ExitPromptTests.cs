@@ -31,6 +31,46 @@ public class ExitPromptTests : RepeatTestBase
     }
 
     [Fact]
+    public void Back_again_on_the_open_prompt_keeps_playing()
+    {
+        CreateSdk();
+        OpenTimed();
+        StartPlaying();
+        InputSystem.Instance.Back();
+        Runtime.Tick(Frame);
+        Assert.True(Prompt.IsShown);
+
+        InputSystem.Instance.Back();
+        Runtime.Tick(Frame);
+
+        Assert.False(Prompt.IsShown);
+        Assert.False(Timed.GetQuitBtnClick());
+        Assert.Equal(TimerState.Working, Game.GetTimerState());
+        float time = Game.RepeatModeTime;
+        Runtime.Run(0.5f, Frame);
+        Assert.True(Game.RepeatModeTime < time, "the clock runs again");
+    }
+
+    [Fact]
+    public void Back_on_the_rank_page_closes_it_without_asking_to_leave()
+    {
+        CreateSdk();
+        OpenTimed();
+        StartPlaying();
+        Timed.rankPage!.Open();
+        Runtime.Tick(Frame);
+        float time = Game.RepeatModeTime;
+
+        InputSystem.Instance.Back();
+        Runtime.Tick(Frame);
+
+        Assert.False(Timed.rankPage.IsShown);
+        Assert.False(Prompt.IsShown);
+        Runtime.Run(0.5f, Frame);
+        Assert.True(Game.RepeatModeTime < time, "the clock runs again");
+    }
+
+    [Fact]
     public void Back_during_the_count_down_is_ignored_and_leaving_loads_the_home_page()
     {
         // No story is started here, so the home page that the exit loads reports its missing chapter art.

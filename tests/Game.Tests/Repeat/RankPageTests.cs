@@ -1,6 +1,7 @@
 using SandSort.Engine;
 using SandSort.Game.Modes;
 using SandSort.Game.Modes.Repeat.Rank;
+using SandSort.Game.Modes.States;
 
 namespace SandSort.Game.Tests.Repeat;
 
@@ -61,6 +62,25 @@ public class RankPageTests : RepeatTestBase
         page.gameObject.SetActive(false);
         page.gameObject.SetActive(true);
         Runtime.Tick(1f / 60f);
+    }
+
+    [Fact]
+    public void A_round_dealt_while_the_page_shows_waits_with_its_clock_held_until_the_page_closes()
+    {
+        var page = Page();
+        SetBoard([9, 9, 9], [1, 9], [1, 1, 1], [], []);
+        PourStack(Stack(2), Stack(1));
+        Assert.Equal(StateType.PhaseState, Timed.CurrentStateType);
+        page.Open();
+        RunUntil(() => Timed.CurrentStateType == StateType.GameState, 200);
+        float time = Game.RepeatModeTime;
+        Runtime.Run(1f, Frame);
+        Assert.Equal(time, Game.RepeatModeTime);
+
+        page.Close();
+        Runtime.Run(0.5f, Frame);
+
+        Assert.True(Game.RepeatModeTime < time, "the clock runs once the page closes");
     }
 
     [Fact]

@@ -97,6 +97,19 @@ public class ScoreServiceTests : IDisposable
         Assert.NotNull(JsonNode.Parse(File.ReadAllText(FilePath)));
     }
 
+    [Theory]
+    [InlineData(-5, -7, -3, 0, 0, 0)]
+    [InlineData(40, 20, int.MaxValue, 40, 20, int.MaxValue)]
+    public void Counts_below_zero_are_read_as_zero_and_the_entry_count_never_wraps(int best, int todayBest, int entries,
+        int bestRead, int todayRead, int entriesAfterEntering)
+    {
+        Store(Today, best, todayBest, entries);
+        var service = Load();
+        Assert.Equal((bestRead, todayRead), (service.GetHiScore(), service.GetTodayHiScore()));
+        service.EnterAdd();
+        Assert.Equal(entriesAfterEntering == 0 ? 1 : entriesAfterEntering, Load().GetEnterTime());
+    }
+
     [Fact]
     public void Each_entry_is_counted_and_saved()
     {

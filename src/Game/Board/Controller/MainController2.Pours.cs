@@ -37,6 +37,8 @@ public sealed partial class MainController2
         flyStacks.Remove(stack);
     }
 
+    public bool ContainFlyList(TheStack2 stack) => flyStacks.Contains(stack);
+
     public int GetFlyStackCounts() => flyStacks.Count;
 
     public int GetAddStackCounts() => addStacks.Count;

@@ -16,6 +16,8 @@ public sealed class TheStack3 : StackBaseRepeat
     public const float RunLeaveTime = 0.5f;
     public const float DestroyDelay = 0.5f;
     public const float GlassAppearTime = 0.5f;
+    /// <summary>How far a completed tube floats up while it fades away.</summary>
+    public const float LeaveRise = 0.45f;
     public const string TransitStackList = "TransitStackList";
 
     /// <summary>The lifted tube of the timed scene, if any.</summary>
@@ -50,12 +52,17 @@ public sealed class TheStack3 : StackBaseRepeat
 
     protected override void OnCompletedFill() => CreateSand();
 
-    /// <summary>The completed tube flies away: it leaves its row, fades, and is destroyed half a second later in real time.</summary>
+    /// <summary>
+    /// The completed tube flies away: it leaves its row corked, floats up as the glass and runs fade, and is
+    /// destroyed half a second later in real time.
+    /// </summary>
     public void Leave()
     {
         refuseClick();
         var transit = GameObject.Find(TransitStackList)?.transform;
         if (transit != null) transform.SetParent(transit, true);
+        GetComponent<TubeDecor>()?.SealAndFade(RunLeaveTime);
+        transform.MoveY(transform.position.Y + LeaveRise, DestroyDelay).SetEase(Ease.InQuad).SetUpdate(true).SetTarget(transform);
         var glass = Inner.GetComponent<SpriteRenderer>();
         glass?.FadeTo(0f, GlassLeaveTime).SetUpdate(true);
         GlassBack?.FadeTo(0f, GlassLeaveTime).SetUpdate(true);

@@ -19,6 +19,9 @@ public interface IPourBoard
 
     void RemoveFlyList(TheStack2 source);
 
+    /// <summary>Whether <paramref name="tube"/> is pouring (out of its place until its pour returns).</summary>
+    bool ContainFlyList(TheStack2 tube);
+
     bool IsBeingPour(string stackName);
 
     int GetMackCount();

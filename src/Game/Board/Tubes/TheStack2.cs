@@ -49,6 +49,12 @@ public partial class TheStack2 : StackBase, IListener, IPointerClickHandler
         set => ChooseStack = value;
     }
 
+    /// <summary>Whether this is the lifted tube of its scene.</summary>
+    public bool IsLifted => Lifted == this;
+
+    /// <summary>Whether a pour is running into or out of this tube.</summary>
+    public bool IsInPour => Board is { } board && (board.ContainAddList(this) || board.ContainFlyList(this));
+
     /// <summary>Five-unit tubes of the five-colour mode extend their tables for the fifth unit.</summary>
     protected virtual bool HoldsFiveUnits => LevelMode.playingLevelMode == PlayingLevelMode.FiveColor;
 

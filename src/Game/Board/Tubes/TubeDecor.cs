@@ -7,7 +7,8 @@ namespace SandSort.Game.Board;
 /// <summary>
 /// What a tube shows beyond its glass and sand: a warm halo while it is the lifted tube, and a cork with a
 /// sparkle once it is complete and its sand has settled (no pour into or out of it is still running).
-/// The pieces ride on the glass, so they tilt with it, and follow its drawing order.
+/// The pieces ride on the glass, so they tilt with it, and follow its drawing order. A tube that leaves the
+/// board complete (<see cref="SealAndFade"/>) shows its cork at once and lets it fade with the tube.
 /// </summary>
 public sealed class TubeDecor : Component
 {
@@ -24,6 +25,7 @@ public sealed class TubeDecor : Component
     private SpriteRenderer? _sparkle;
     private float _sparkleAge = SparkleSeconds;
     private float _sparkleSize = 1f;
+    private bool _leaving;
 
     /// <summary>Whether the cork is on (the tube is complete and settled).</summary>
     public bool Capped => _cap is not null && _cap.gameObject.activeSelf;
@@ -60,12 +62,30 @@ public sealed class TubeDecor : Component
         _sparkle.gameObject.SetActive(true);
     }
 
+    /// <summary>The tube leaves complete: the cork is on at once with a sparkle, and fades out over <paramref name="seconds"/> of real time.</summary>
+    public void SealAndFade(float seconds)
+    {
+        if (_cap is null || _glass is null) return;
+        _leaving = true;
+        Show(_glow, false, 0);
+        Tweens.Kill(_cap.transform);
+        _cap.transform.localScale = Vector3.One;
+        Show(_cap, true, _glass.sortingOrder + 1);
+        if (!Sparkling) Sparkle();
+        _cap.FadeTo(0f, seconds).SetUpdate(true);
+    }
+
     protected override void Awake() => _stack = GetComponent<TheStack2>();
 
     protected override void LateUpdate()
     {
         if (_stack is null || _glass is null) return;
         int glassOrder = _glass.sortingOrder;
+        if (_leaving)
+        {
+            UpdateSparkle(glassOrder);
+            return;
+        }
         if (_glass.color.a <= 0f)
         {
             Show(_glow, false, 0);
@@ -73,7 +93,7 @@ public sealed class TubeDecor : Component
             return;
         }
         int units = BoardRules.UnitsPerTube;
-        Show(_glow, TheStack2.ChooseStack == _stack, glassOrder - 2 * units - 2);
+        Show(_glow, _stack.IsLifted, glassOrder - 2 * units - 2);
         UpdateCap(glassOrder);
         UpdateSparkle(glassOrder);
     }
@@ -107,9 +127,7 @@ public sealed class TubeDecor : Component
     private bool IsSettled()
     {
         var stack = _stack!;
-        if (!stack.IsFullSameColor()) return false;
-        var controller = MainController2.instance;
-        if (controller != null && (controller.ContainAddList(stack) || controller.flyStacks.Contains(stack))) return false;
+        if (!stack.IsFullSameColor() || stack.IsInPour) return false;
         var top = stack.TopBubble();
         return top == null || top.pourObj == null || !top.pourObj.IsActive();
     }

@@ -38,6 +38,7 @@ public sealed class EndState : RepeatState
         Timers.After(TimeUpSeconds, () =>
         {
             if (effect != null) Destroy(effect);
+            label?.gameObject.SetActive(true);
             Pay(game);
         }, realTime: true, owner: this);
     }

@@ -83,6 +83,7 @@ public sealed partial class GameState : RepeatState
         nextStacks = RoundSchedule.TubesDealt(round);
         MainRepeat.AllowPlay();
         StartClock();
+        HoldUnderCover();
         MainRepeat.BroadCast(new BaseEvent(BoardEventNames.CheckStatesRun));
     }
 
@@ -144,6 +145,17 @@ public sealed partial class GameState : RepeatState
             return;
         }
         stateMachine?.StateTransition(repeatModeTime > 0 ? StateType.PhaseState : StateType.EndState);
+    }
+
+    /// <summary>
+    /// A round that begins under the rank page or a dialog (opened between rounds) waits with its clock held;
+    /// closing the cover gives play back.
+    /// </summary>
+    private void HoldUnderCover()
+    {
+        if (MainRepeat.RankPageShown) MainRepeat.StopPlay();
+        else if (!Story.Dialogs.BelviaDialogCanvasController.AnyDialogOpen) return;
+        OnlyTimerPause();
     }
 
     public void SwitchState(TimerState state) => tState = state;

@@ -35,6 +35,7 @@ public sealed partial class MainControllerRepeat
             for (int j = 0; j < units; j++)
                 stacks[i].ForcePush(stacks[i].InstantiateBubble(levelData.bubbleTypes[i * units + j]), false, 1);
         OrderRows();
+        FrameLayout();
         GameAppSdkController.Instance?.ToggleBannerOn();
         foreach (var stack in stacks) stack.initStartContent();
     }

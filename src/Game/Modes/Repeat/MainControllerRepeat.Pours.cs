@@ -58,6 +58,8 @@ public sealed partial class MainControllerRepeat
         flyStacks.Remove(tube);
     }
 
+    public bool ContainFlyList(TheStack2 stack) => stack is TheStack3 tube && flyStacks.Contains(tube);
+
     public int GetFlyStackCounts() => flyStacks.Count;
 
     public int GetAddStackCounts() => addStacks.Count;
@@ -91,10 +93,15 @@ public sealed partial class MainControllerRepeat
         BroadCast(new BaseEvent(BoardEventNames.CheckStatesRun));
     }
 
+    /// <summary>
+    /// The tube is banked: it leaves the board and the undo history is cleared, since undoing the pour that
+    /// filled it, or any before it, would bring back sand that has flown away with it.
+    /// </summary>
     private void Complete(TheStack3 tube)
     {
         tube.refuseClick();
         stacks.Remove(tube);
+        ClearRecord();
         RemoveListener(tube);
         Log.Info(tube.name + " 这个试管满了");
         var completed = new BaseEvent(StackCompleteEvent).With(StackArg, tube.name);

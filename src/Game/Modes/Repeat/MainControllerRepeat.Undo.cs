@@ -71,8 +71,10 @@ public sealed partial class MainControllerRepeat
                 TheStack3.ChooseStack.Back();
                 TheStack3.ChooseStack = null;
             }
+            var before = BoardMotion.Heights(last.StackReduce, last.StackAdd);
             last.StackReduce.AddDirect(last.StackReduceType, last.StackReduceNum, true);
             last.StackAdd.ReduceDirect(last.StackReduceNum, null);
+            BoardMotion.FlowBack(before, last.StackReduce, last.StackAdd);
             NumUndo -= 1;
         }
         else NumUndo = UndoBudget;

@@ -105,6 +105,12 @@ public sealed partial class MainControllerRepeat : Component, IPourBoard, IState
     /// <summary>The prompt offering an extra tube or the end, shown when no move is left during play.</summary>
     public Entry.AddStackMetion? addStackMetion;
 
+    /// <summary>The daily rank page over the board.</summary>
+    public Rank.RankPageController? rankPage;
+
+    /// <summary>Whether the rank page covers the board (it gives play back when it closes).</summary>
+    public bool RankPageShown => rankPage is { IsShown: true };
+
     private void OnNoMoveLeft()
     {
         bool resting = flyStacks.Count == 0 && addStacks.Count == 0;

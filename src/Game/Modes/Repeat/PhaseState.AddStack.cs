@@ -47,6 +47,7 @@ public sealed partial class PhaseState
         if (MainRepeat.stackAdded >= GameServices.MaxAddStackNum()) Prefs.RepeatAddStack = MainControllerRepeat.Refuse;
         MainRepeat.InitVideoAddStack();
         int total = Stacks.Count + 1;
+        var before = BoardMotion.Places(Stacks);
         var tube = MainRepeat.CreateTube(MainRepeat.stackTemplate, MainRepeat.lines[0], Stacks.Count, count * 10);
         if (tube == null) return;
         count += 1;
@@ -56,6 +57,8 @@ public sealed partial class PhaseState
         foreach (var stack in Stacks) stack.transform.SetAsLastSibling();
         MainRepeat.PlaceRows(total);
         MainRepeat.OrderRows();
+        MainRepeat.FrameLayout();
+        BoardMotion.Glide(before, Stacks);
         tube.initStartContent();
         tube.AllowClick();
     }

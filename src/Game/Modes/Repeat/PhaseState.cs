@@ -127,6 +127,7 @@ public sealed partial class PhaseState : RepeatState
             tube.transform.localScale = scale;
         }
         foreach (var tube in dealt) tube.initStartContent();
+        MainRepeat.FrameLayout();
         foreach (var (tube, slot, _) in slots)
         {
             if (dealt.Contains(tube)) Rise(tube, slot);

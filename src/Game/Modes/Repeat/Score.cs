@@ -22,6 +22,17 @@ public sealed class Score
         || (year == today.Year && month < today.Month)
         || (year == today.Year && month == today.Month && day < today.Day);
 
+    /// <summary>Counts below zero (a hand-edited or damaged file) are read as zero; true when one was.</summary>
+    public bool ClampCounts()
+    {
+        bool negative = heighScore < 0 || todayHeighScore < 0 || enterTime < 0 || currentScore < 0;
+        heighScore = Math.Max(0, heighScore);
+        todayHeighScore = Math.Max(0, todayHeighScore);
+        enterTime = Math.Max(0, enterTime);
+        currentScore = Math.Max(0, currentScore);
+        return negative;
+    }
+
     public void DateTo(DateTime today)
     {
         year = today.Year;

@@ -29,6 +29,7 @@ public sealed class ScoreService
     {
         var today = RepeatClock.Today;
         var loaded = Read(path) ?? Score.Fresh(today);
+        if (loaded.ClampCounts()) Log.Error($"the score file {path} held counts below zero; they are read as zero");
         bool earlier = loaded.IsBefore(today);
         loaded.DateTo(today);
         if (earlier)
@@ -64,7 +65,7 @@ public sealed class ScoreService
 
     public void EnterAdd()
     {
-        score.enterTime += 1;
+        if (score.enterTime < int.MaxValue) score.enterTime += 1;
         SaveScore();
     }
 

@@ -14,6 +14,12 @@ public sealed class BoardFraming : Component
 {
     private Camera? _camera;
     private RectTransform? _skip;
+
+    /// <summary>The board kept in view; the level's board when unset.</summary>
+    public Func<IFramedBoard?>? Board;
+
+    /// <summary>The band of the screen the board is fitted in; the level's free band when unset.</summary>
+    public Func<ScreenBand>? Band;
     /// <summary>How fast a change of framing (an extra tube, a resized window) is eased in, per second.</summary>
     public const float EaseRate = 10f;
 
@@ -31,14 +37,15 @@ public sealed class BoardFraming : Component
 
     protected override void LateUpdate()
     {
-        var controller = MainController2.instance;
-        if (_camera == null || controller == null || controller.stacks.Count == 0) return;
-        var first = controller.stacks[0];
+        var framed = Board != null ? Board() : MainController2.instance;
+        var first = framed?.MeasureTube;
+        if (_camera == null || framed == null || first == null) return;
         var glass = first.Inner != null ? first.Inner.GetComponent<SpriteRenderer>() : null;
         if (glass?.sprite is null) return;
         var glassSize = glass.sprite.size;
         _rests.Clear();
-        foreach (var tube in controller.stacks) _rests.Add((new Vector2(tube.bornPosition.X, tube.bornPosition.Y), tube.transform.localScale.X));
+        framed.CollectRests(_rests);
+        if (_rests.Count == 0) return;
         var board = BoardFrame.BoundsOf(_rests, glassSize, first.Inner!.transform.localPosition.Y, PlayingConfig.Instance.GetConfig().stack_move_up);
         var fit = BoardFrame.Fit(board, FreeBand(), _camera.orthographicSize, Screen.width, Screen.height, glassSize.Y);
         if (MathF.Abs(fit.zoom - _applied.zoom) < 1e-4f && Vector2.DistanceSquared(fit.centre, _applied.centre) < 1e-8f) return;
@@ -60,7 +67,7 @@ public sealed class BoardFraming : Component
     /// <summary>The free band, shortened from the top while the skip button stands over the board's corner.</summary>
     private ScreenBand FreeBand()
     {
-        var free = LevelBands.Current.Free;
+        var free = Band != null ? Band() : LevelBands.Current.Free;
         if (_skip == null || !_skip.gameObject.activeInHierarchy) return free;
         float bottom = Canvas.CanvasToScreen(new Vector2(0, _skip.position.Y - _skip.size.Y / 2f)).Y;
         float top = bottom + Screen.height * LevelBands.VerticalMargin;

@@ -24,10 +24,14 @@ public readonly record struct LevelBands(ScreenBand Title, ScreenBand Controls, 
     private const float BadgeAbove = 105f;
 
     /// <summary>The bands of a screen of the given size with unsafe strips of <paramref name="topInset"/> and <paramref name="bottomInset"/> canvas units.</summary>
-    public static LevelBands For(float width, float height, float topInset, float bottomInset)
+    public static LevelBands For(float width, float height, float topInset, float bottomInset) =>
+        For(width, height, topInset, bottomInset, LevelCanvas.TitleFromTop + LevelCanvas.TitleHeight / 2f);
+
+    /// <summary>As <see cref="For(float, float, float, float)"/> for a scene whose top interface ends <paramref name="headerBottom"/> canvas units below the safe top.</summary>
+    public static LevelBands For(float width, float height, float topInset, float bottomInset, float headerBottom)
     {
         float s = width / Canvas.ReferenceWidth;
-        float titleBottom = (topInset + LevelCanvas.TitleFromTop + LevelCanvas.TitleHeight / 2f) * s;
+        float titleBottom = (topInset + headerBottom) * s;
         float controlsTop = height - (bottomInset + LevelControls.RowHeight + BadgeAbove) * s;
         float controlsBottom = height - (bottomInset + LevelControls.RowHeight - BadgeBelow) * s;
         var title = new ScreenBand(0, topInset * s, width, titleBottom);

@@ -17,12 +17,16 @@ internal static class LevelStage
 
     public static Transform[] Build() => Build(BoardPlayground.CreateTemplateStore);
 
-    /// <summary>The stage with the tube templates <paramref name="createTemplates"/> puts into "StackLists".</summary>
-    public static Transform[] Build(Func<ResourceStore> createTemplates)
+    /// <summary>
+    /// The stage with the tube templates <paramref name="createTemplates"/> puts into "StackLists";
+    /// <paramref name="frame"/> may point the camera's framing at another board than the level's.
+    /// </summary>
+    public static Transform[] Build(Func<ResourceStore> createTemplates, Action<BoardFraming>? frame = null)
     {
         var camera = BoardPlayground.CreateCamera();
         if (BoardRules.MultiRows) camera.transform.position = new System.Numerics.Vector3(0, MultiRowsCameraY, 0);
-        camera.gameObject.AddComponent<BoardFraming>();
+        var framing = camera.gameObject.AddComponent<BoardFraming>();
+        frame?.Invoke(framing);
         CreateBackdrop();
         createTemplates();
         _ = new GameObject(TubeParts.TransitBubbleList);

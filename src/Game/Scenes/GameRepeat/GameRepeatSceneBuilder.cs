@@ -25,7 +25,7 @@ public static class GameRepeatSceneBuilder
         GameMaster.EnsureExists();
         Modes.SpeedUp.PourSpeedController.EnsureExists();
         new GameObject(nameof(ScenesLoadChecker)).AddComponent<ScenesLoadChecker>();
-        var lines = LevelStage.Build(CreateTimedTemplates);
+        var lines = LevelStage.Build(CreateTimedTemplates, FrameTimedBoard);
         _ = new GameObject(TheStack3.TransitStackList);
         AddPools();
         CreateEffects();
@@ -33,6 +33,13 @@ public static class GameRepeatSceneBuilder
         RepeatCanvas.Build(controller);
         var overlay = GameObject.CreateUi(OverlayCanvasName);
         overlay.AddComponent<Canvas>().sortingOrder = OverlaySortingOrder;
+    }
+
+    /// <summary>The camera keeps the timed board framed between the scores and the controls.</summary>
+    private static void FrameTimedBoard(BoardFraming framing)
+    {
+        framing.Board = () => MainControllerRepeat.instance;
+        framing.Band = () => RepeatCanvas.Bands.Free;
     }
 
     private static ResourceStore CreateTimedTemplates()

@@ -33,35 +33,20 @@ internal static class RankPageBuilder
         controller.textScore = Heading(card.transform, "Score", 320);
         for (int i = 0; i < RowCount; i++) controller.itemControllers.Add(Row(card.transform, i));
         var close = UiBuild.Element(card.transform, "Close", new Vector2(110, 110), new Vector2(420, 430));
-        UiBuild.Button(close, "Button/Red", Palette.Red, () => Close(page));
+        UiBuild.Button(close, "Button/Red", Palette.Red, controller.Close);
         UiBuild.Picture(UiBuild.Element(close.transform, "Icon", new Vector2(64, 64), Vector2.Zero), "Icon/Close", Color.White);
         page.SetActive(false);
-        OpenButton(root, page);
+        OpenButton(root, controller);
         return controller;
     }
 
-    private static void OpenButton(Transform root, GameObject page)
+    private static void OpenButton(Transform root, RankPageController page)
     {
         var button = LevelCanvas.Top(root, ButtonName, new Vector2(130, 130), new Vector2(440, -150));
-        UiBuild.Button(button, "Button/Round", Palette.Blue, () => Open(page));
+        UiBuild.Button(button, "Button/Round", Palette.Blue, page.Open);
         button.GetComponent<Image>()!.color = Palette.Blue;
         UiBuild.Picture(UiBuild.Element(button.transform, "Icon", new Vector2(84, 84), new Vector2(0, 4)), "Icon/Trophy", Palette.Gold);
         button.transform.SetAsFirstSibling();
-    }
-
-    private static void Open(GameObject page)
-    {
-        var controller = MainControllerRepeat.instance;
-        controller?.StopPlay();
-        controller?.GetGameState()?.OnlyTimerPause();
-        page.SetActive(true);
-    }
-
-    private static void Close(GameObject page)
-    {
-        page.SetActive(false);
-        var controller = MainControllerRepeat.instance;
-        if (controller != null && controller.InGameState) controller.GetGameState()?.ContinuePlay();
     }
 
     private static Text Heading(Transform card, string name, float x) =>

@@ -14,8 +14,17 @@ internal static class RepeatCanvas
 {
     public const string QuitButtonName = "ButtonEnd";
     public const string ClockName = "Clock";
+    /// <summary>The score row's centre below the safe top and its height, in canvas units: the board stays below it.</summary>
+    public const float ScoreRowFromTop = 300f;
+    public const float ScoreRowHeight = 100f;
     private static readonly Color ClockBack = Palette.Ink.WithAlpha(0.6f);
     private static readonly Color ScoreBack = Color.White.WithAlpha(0.85f);
+
+    /// <summary>The bands of the current screen with the clock and scores as the top interface.</summary>
+    public static LevelBands Bands => BandsFor(Screen.width, Screen.height, UIAdapter.TopOffset, UIAdapter.BottomOffset);
+
+    public static LevelBands BandsFor(float width, float height, float topInset, float bottomInset) =>
+        LevelBands.For(width, height, topInset, bottomInset, ScoreRowFromTop + ScoreRowHeight / 2f);
 
     public static void Build(MainControllerRepeat controller)
     {
@@ -34,7 +43,7 @@ internal static class RepeatCanvas
         Modes.Challenges.TimedChallengeBuilder.Build(root, controller.hideWhenChallenge, ClockName, GameState.ScoreLabelName + "Back", GameState.HiScoreLabelName + "Back");
         controller.addStackMetion = RepeatPrompts.AddStackPrompt(root);
         RepeatPrompts.ExitPrompt(root);
-        RankPageBuilder.Build(root);
+        controller.rankPage = RankPageBuilder.Build(root);
     }
 
     private static void QuitButton(Transform root, MainControllerRepeat controller)
@@ -57,7 +66,7 @@ internal static class RepeatCanvas
 
     private static void ScoreLabel(Transform root, string name, float x)
     {
-        var pill = LevelCanvas.Top(root, name + "Back", new Vector2(390, 100), new Vector2(x, -300));
+        var pill = LevelCanvas.Top(root, name + "Back", new Vector2(390, ScoreRowHeight), new Vector2(x, -ScoreRowFromTop));
         UiBuild.Picture(pill, "Panel/Pill", ScoreBack).color = ScoreBack;
         var text = UiBuild.Label(pill.transform, name, "", 58, Palette.Ink, new Vector2(350, 84), new Vector2(0, 2));
         text.outlineColor = Color.White;

@@ -68,12 +68,25 @@ public sealed class ExitMetion : BaseBtnManager
 
     public void Close() => selfPanel?.SetActive(false);
 
-    /// <summary>The phone's back button during play, when nothing else covers the board.</summary>
+    /// <summary>
+    /// The phone's back button in the timed game: it closes the rank page when that shows; during play, when
+    /// nothing else covers the board, it opens the prompt; pressed again on the open prompt it keeps playing.
+    /// </summary>
     private void OnBackPressed()
     {
         var controller = MainControllerRepeat.instance;
-        if (IsShown || controller == null || !controller.InGameState) return;
-        if (BelviaDialogCanvasController.AnyDialogOpen || BelviaDialogCanvasController.IsBlocking) return;
+        if (controller?.rankPage is { IsShown: true } rank)
+        {
+            rank.Close();
+            return;
+        }
+        if (IsShown)
+        {
+            NoBtn(NoName);
+            return;
+        }
+        if (controller == null || !controller.InGameState) return;
+        if (DialogBackButton.UsedThisFrame || BelviaDialogCanvasController.AnyDialogOpen || BelviaDialogCanvasController.IsBlocking) return;
         if (controller.addStackMetion?.IsShown == true) return;
         Show();
     }

@@ -24,6 +24,25 @@ public sealed class RankPageController : Component
 
     public int GoUp => _goUp;
 
+    public bool IsShown => gameObject.activeSelf;
+
+    /// <summary>The page covers the board: the clock holds and the tubes take no taps.</summary>
+    public void Open()
+    {
+        var controller = MainControllerRepeat.instance;
+        controller?.StopPlay();
+        controller?.GetGameState()?.OnlyTimerPause();
+        gameObject.SetActive(true);
+    }
+
+    /// <summary>The page closes; during play the clock runs again and the tubes take taps.</summary>
+    public void Close()
+    {
+        gameObject.SetActive(false);
+        var controller = MainControllerRepeat.instance;
+        if (controller != null && controller.InGameState) controller.GetGameState()?.ContinuePlay();
+    }
+
     protected override void Start()
     {
         if (textRank != null) textRank.text = LanguageSystem.Get("DailyRank");

@@ -42,7 +42,10 @@ internal static class RepeatCanvas
         controller.hideWhenChallenge.Add(controller.videoAddStack.gameObject);
         Modes.Challenges.TimedChallengeBuilder.Build(root, controller.hideWhenChallenge, ClockName, GameState.ScoreLabelName + "Back", GameState.HiScoreLabelName + "Back");
         controller.addStackMetion = RepeatPrompts.AddStackPrompt(root);
-        RepeatPrompts.ExitPrompt(root);
+        var exit = RepeatPrompts.ExitPrompt(root);
+        var taps = new GameObject(Story.Dialogs.StackClickableManager.ObjectName).AddComponent<Story.Dialogs.StackClickableManager>();
+        taps.Watch(controller.addStackMetion.selfPanel!);
+        taps.Watch(exit.selfPanel!);
         controller.rankPage = RankPageBuilder.Build(root);
     }
 

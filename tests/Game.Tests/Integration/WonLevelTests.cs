@@ -36,6 +36,7 @@ public sealed class WonLevelTests : FlowTestBase
         var reward = RunUntilOpen(BelviaDialogsName.DialogMultipleDiamond);
         TapUi(reward.transform.Find("Card/ClaimBtn")!.gameObject);
         var obtained = RunUntilOpen(BelviaDialogsName.DialogDiamondObtain);
+        Assert.Equal("Level Complete!", ((DialogDiamondObtain)obtained).textTitle!.text);
         Assert.Equal(before + 1, BelviaArchive.DiamondAmount);
         Assert.Equal(1, Prefs.Level);
 

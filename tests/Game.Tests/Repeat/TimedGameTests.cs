@@ -175,6 +175,13 @@ public class TimedGameTests : RepeatTestBase
         Assert.True(check.CheckResult());
         Assert.Equal(2, hints);
     }
+
+    [Fact]
+    public void The_reward_after_a_timed_game_is_titled_for_the_game_not_for_a_level()
+    {
+        OpenTimed();
+        Assert.Equal("ObtainTitleTimed", SandSort.Game.Story.Dialogs.DialogDiamondObtain.TitleKey());
+    }
 }
 
 /// <summary>The timed scene in the daily-challenge mode and with a configuration that cannot be dealt.</summary>

@@ -30,10 +30,14 @@ public sealed class DialogDiamondObtain : BelviaDialogsBase
 
     public void SetContent(Action? next) => nextButtonClickCallback = next;
 
+    /// <summary>The title names what was won: a timed game ends with praise, not with a level complete.</summary>
+    public static string TitleKey() =>
+        SceneManager.GetActiveScene().buildIndex == (int)Scenes.GameRepeat ? "ObtainTitleTimed" : "ObtainTitle";
+
     protected override void OnShown()
     {
         diamondEffect?.Hide();
-        DialogText.Story(textTitle, "ObtainTitle");
+        DialogText.Story(textTitle, TitleKey());
         DialogText.Story(textNext, "ObtainNext");
         DialogText.Story(textHome, "ObtainHome");
         if (textAmount is not null)

@@ -65,6 +65,20 @@ public sealed class LevelModeTests : BoardTestBase
         Assert.Equal((30, 180f, 30, false), (LevelMode.stepLeft, LevelMode.timeLeft, LevelMode.stackLeft, LevelMode.isPause));
     }
 
+    [Theory]
+    [InlineData(9)]
+    [InlineData(-1)]
+    public void A_generated_mode_without_such_a_challenge_refuses_the_level_instead_of_failing(int challenge)
+    {
+        LevelMode.playingSpecialLevel = challenge;
+        LevelMode.playingLevelMode = PlayingLevelMode.MultiStacks;
+
+        Assert.Equal(LevelSource.Outcome.Refused, LevelSource.Read(out var level));
+
+        Assert.Null(level);
+        Assert.Contains(Errors, line => line.Contains($"no challenge {challenge}"));
+    }
+
     [Fact]
     public void A_generated_level_builds_in_four_rows()
     {

@@ -34,6 +34,11 @@ public static class LevelSource
         switch (mode)
         {
             case PlayingLevelMode.MultiStacks or PlayingLevelMode.StepLimit or PlayingLevelMode.TimeLimit:
+                if ((uint)LevelMode.playingSpecialLevel >= (uint)LevelMode.PlayingLevelModeStackConfig.Length)
+                {
+                    Log.Error($"there is no challenge {LevelMode.playingSpecialLevel} to generate a {mode} level for; the level is refused");
+                    return Outcome.Refused;
+                }
                 level = LevelMode.GenerateSpecialLevel(LevelMode.playingSpecialLevel);
                 return Outcome.Ready;
             case PlayingLevelMode.FiveColor or PlayingLevelMode.OneEmptyStack:

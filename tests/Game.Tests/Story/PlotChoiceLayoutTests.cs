@@ -6,6 +6,7 @@ using SandSort.Game.Modes.Flow;
 using SandSort.Game.Story.Assets;
 using SandSort.Game.Story.Plot;
 using SandSort.Game.Tests.Flow;
+using static SandSort.Game.Tests.Flow.UiBoxes;
 
 namespace SandSort.Game.Tests.Story;
 
@@ -39,15 +40,4 @@ public sealed class PlotChoiceLayoutTests : FlowTestBase
         return (new Vector2(portrait.min.X, portrait.max.Y - PortraitPainter.ChinBottom * perRow),
             new Vector2(portrait.max.X, portrait.max.Y - PortraitPainter.HeadTop * perRow));
     }
-
-    private static (Vector2 min, Vector2 max) WorldBox(RectTransform rt)
-    {
-        var (x, y, w, h) = rt.rect;
-        var a = rt.TransformPoint(new Vector3(x, y, 0));
-        var b = rt.TransformPoint(new Vector3(x + w, y + h, 0));
-        return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
-    }
-
-    private static bool Overlaps((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
-        a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
 }

@@ -50,9 +50,8 @@ public sealed class HomePageController : Component
 
     private void ShowGuidance()
     {
-        if (!Done(GuidanceSteps.Step_1)) Guide(taskBtn, GuidanceSteps.Step_1);
-        else if (!Done(GuidanceSteps.Step_3) && Done(GuidanceSteps.Step_2)) Guide(startBtn, GuidanceSteps.Step_3);
-        else if (!Done(GuidanceSteps.Step_4) && Done(GuidanceSteps.Step_2) && Done(GuidanceSteps.Step_3)) Guide(taskBtn, GuidanceSteps.Step_4);
+        var step = HomeGuidance.NextStep();
+        if (step != GuidanceSteps.None) Guide(step == GuidanceSteps.Step_3 ? startBtn : taskBtn, step);
     }
 
     private void AfterFinishWashFace()

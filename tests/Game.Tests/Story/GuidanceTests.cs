@@ -3,6 +3,7 @@ using SandSort.Game.Modes.Guidance;
 using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Dialogs;
 using static SandSort.Game.Story.Config.TaskName;
+using static SandSort.Game.Tests.Flow.UiBoxes;
 
 namespace SandSort.Game.Tests.Story;
 
@@ -94,5 +95,20 @@ public sealed class GuidanceTests : HomeStoryTestBase
         Assert.Equal(1, clicks);
         Assert.True(overlay.IsDestroyed);
         Assert.True(button.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("Card/Ribbon")]
+    [InlineData("Card/CloseBtn")]
+    public void The_task_list_guidance_leaves_the_list_title_and_close_button_in_view(string part)
+    {
+        OpenHome();
+        TapGuided();
+        RunUntil(() => Showing?.step == GuidanceSteps.Step_2, 120);
+        var list = BelviaDialogCanvasController.DicOpenedDialogs[nameof(BelviaDialogsName.BelviaDialogTasks)];
+        var kept = WorldBox((RectTransform)list.transform.Find(part)!);
+
+        Assert.False(Overlaps(WorldBox(Showing!.textArea!.rectTransform!), kept));
+        Assert.False(Overlaps(WorldBox(Showing.arrow!), kept));
     }
 }

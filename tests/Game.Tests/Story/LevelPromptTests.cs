@@ -18,6 +18,7 @@ public sealed class LevelPromptTests : StoryTestBase
         SceneManager.LoadScene((int)Scenes.GameLevel);
         SceneManager.sceneLoaded += (scene, _) => _loaded.Add((Scenes)scene.buildIndex);
         Prefs.Level = 11;
+        Flow.GuidanceSeed.MarkAllDone();
     }
 
     private static T Dialog<T>(BelviaDialogsName name) where T : BelviaDialogsBase =>

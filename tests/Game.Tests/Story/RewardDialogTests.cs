@@ -16,6 +16,7 @@ public sealed class RewardDialogTests : StoryTestBase
     {
         foreach (var scene in new[] { Scenes.Home, Scenes.GameLevel })
             SceneManager.Register((int)scene, scene.ToString(), _ => { });
+        Flow.GuidanceSeed.MarkAllDone();
     }
 
     private static DialogMultipleDiamondController Reward =>
@@ -191,6 +192,23 @@ public sealed class RewardDialogTests : StoryTestBase
         OnLoop(() => Obtained.OnBackHomeBtnClick());
 
         Assert.Equal(["interstitial_back_home"], Adverts.Interstitials);
+    }
+
+    [Theory]
+    [InlineData(GuidanceSteps.Step_4, false, new string[0])]
+    [InlineData(GuidanceSteps.Step_4, true, new[] { "interstitial_next_level" })]
+    [InlineData(GuidanceSteps.Step_3, false, new string[0])]
+    [InlineData(GuidanceSteps.Step_5, false, new[] { "interstitial_back_home" })]
+    public void No_interstitial_is_asked_for_on_the_way_to_pending_home_guidance(GuidanceSteps firstUndone, bool next, string[] asked)
+    {
+        foreach (var step in Enum.GetValues<GuidanceSteps>().Where(s => s >= firstUndone)) SaveStore.DeleteKey(step.ToString());
+        OpenReward(1);
+        OnLoop(() => Reward.OnClaimBtnClick());
+        Seconds(0.5f);
+
+        OnLoop(() => { if (next) Obtained.OnNextBtnClick(); else Obtained.OnBackHomeBtnClick(); });
+
+        Assert.Equal(asked, Adverts.Interstitials);
     }
 
     [Fact]

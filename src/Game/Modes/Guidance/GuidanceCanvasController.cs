@@ -18,8 +18,8 @@ public sealed class GuidanceCanvasController : Component
     /// <summary>In front of the dialogs, behind the scene loader's cover.</summary>
     public const int SortingOrder = 25000;
 
-    /// <summary>How far the text area sits above the arrow.</summary>
-    public const float TextAboveArrow = 300f;
+    /// <summary>How far the text area's centre sits from the arrow's, on the arrow's side of the button.</summary>
+    public const float TextBesideArrow = 300f;
 
     /// <summary>How far from the middle the text area's centre may go, so it stays on a phone screen.</summary>
     public const float TextAreaReach = 220f;
@@ -38,8 +38,11 @@ public sealed class GuidanceCanvasController : Component
     public GameObject? pointedButton { get; private set; }
     public Button? copy { get; private set; }
 
-    /// <summary>Points at <paramref name="originBtn"/> for <paramref name="step"/>; the copy is drawn at <paramref name="scale"/>.</summary>
-    public static GuidanceCanvasController? ShowGuidance(GameObject? originBtn, GuidanceSteps step, float scale)
+    /// <summary>
+    /// Points at <paramref name="originBtn"/> for <paramref name="step"/>; the copy is drawn at <paramref name="scale"/>,
+    /// the arrow and text on <paramref name="side"/> of it.
+    /// </summary>
+    public static GuidanceCanvasController? ShowGuidance(GameObject? originBtn, GuidanceSteps step, float scale, GuidanceTextSide side = GuidanceTextSide.Above)
     {
         if (originBtn is null || originBtn.IsDestroyed)
         {
@@ -48,7 +51,7 @@ public sealed class GuidanceCanvasController : Component
         }
         if (Current is { IsDestroyed: false } showing) showing.Dismiss();
         var overlay = GuidanceCanvasTemplate.Create();
-        overlay.Fill(originBtn, step, scale);
+        overlay.Fill(originBtn, step, scale, side);
         Current = overlay;
         return overlay;
     }
@@ -61,7 +64,7 @@ public sealed class GuidanceCanvasController : Component
         if (Current == this) Current = null;
     }
 
-    private void Fill(GameObject origin, GuidanceSteps guided, float scale)
+    private void Fill(GameObject origin, GuidanceSteps guided, float scale, GuidanceTextSide side)
     {
         step = guided;
         pointedButton = origin;
@@ -70,19 +73,21 @@ public sealed class GuidanceCanvasController : Component
         var copyAt = copy.transform.localPosition;
         var copyHeight = copy.gameObject.rectTransform!.sizeDelta.Y * scale;
         var arrowHeight = arrow?.sizeDelta.Y ?? 0f;
-        var arrowAt = new Vector3(copyAt.X, copyAt.Y + copyHeight * 0.5f + arrowHeight * 0.5f, 0);
+        var away = side == GuidanceTextSide.Below ? -1f : 1f;
+        var arrowAt = new Vector3(copyAt.X, copyAt.Y + away * (copyHeight * 0.5f + arrowHeight * 0.5f), 0);
         if (arrow is not null)
         {
             arrow.localPosition = arrowAt;
+            arrow.localEulerAngles = new Vector3(0, 0, side == GuidanceTextSide.Below ? 180f : 0f);
             arrow.SetAsLastSibling();
             var rest = arrow.anchoredPosition.Y;
-            arrow.AnchorPosY(rest + 30f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true).SetTarget(arrow);
+            arrow.AnchorPosY(rest + away * 30f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true).SetTarget(arrow);
         }
         var text = GuidanceText.Of(guided);
         textArea?.SetActive(text is not null);
         if (text is not null && textArea is not null)
         {
-            textArea.transform.localPosition = new Vector3(Math.Clamp(arrowAt.X, -TextAreaReach, TextAreaReach), arrowAt.Y + TextAboveArrow, 0);
+            textArea.transform.localPosition = new Vector3(Math.Clamp(arrowAt.X, -TextAreaReach, TextAreaReach), arrowAt.Y + away * TextBesideArrow, 0);
             if (textGuidance is not null) textGuidance.text = text;
         }
         origin.SetActive(false);

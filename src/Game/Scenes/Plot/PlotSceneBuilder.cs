@@ -1,5 +1,6 @@
 using System.Numerics;
 using SandSort.Engine;
+using SandSort.Game.Art.Story.Portraits;
 using SandSort.Game.Art.Ui;
 using SandSort.Game.Localization;
 using SandSort.Game.Modes.Flow;
@@ -12,7 +13,8 @@ namespace SandSort.Game.SceneBuilders;
 /// <summary>
 /// The plot scene: the dialogue area (background, two speaker sides with their text frames, the full-screen
 /// tap and the choice buttons), the animation area, the skip button, the music and the cover fade between
-/// plots. Laid out bottom up: frames along the bottom of the screen, portraits standing on them.
+/// plots. Laid out bottom up: frames along the bottom of the screen, portraits standing on them, the choices
+/// centred above the heads.
 /// </summary>
 public static class PlotSceneBuilder
 {
@@ -24,10 +26,13 @@ public static class PlotSceneBuilder
     private const float FrameBottom = 150f;
     private const float PortraitX = 210f;
     private const float PortraitY = 1010f;
-    private const float ChoicesX = 190f;
-    private const float ChoicesY = 1000f;
+    private static readonly Vector2 PortraitSize = new(PortraitPainter.Width, PortraitPainter.Height);
     private static readonly Vector2 ChoiceSize = new(700, 150);
-    private const float ChoiceSpacing = 175f;
+    private const float ChoiceSpacing = 165f;
+    private const float ChoicesGap = 20f;
+    private const float HeadTopY = PortraitY + (PortraitPainter.Height / 2f - PortraitPainter.HeadTop) * RolePartController.PortraitUnitsPerPixel;
+    // The choices stand centred above the speakers' heads, clear of every face and of the text frame below.
+    private const float ChoicesY = HeadTopY + ChoicesGap + ChoiceSpacing + 75f;
     private static readonly Color CoverColour = Color.FromHex("#3B2A4F");
     private static readonly Color FrameInk = Color.FromHex("#4A3552");
 
@@ -56,9 +61,9 @@ public static class PlotSceneBuilder
         area.rolePartLeft = Part(dialog.transform, RoleComeDirection.Left);
         area.rolePartRight = Part(dialog.transform, RoleComeDirection.Right);
         area.fullScreenButton = FullScreenButton(dialog.transform);
-        area.buttonPositionLeft = Marker(dialog.transform, "ButtonPositionLeft", new Vector2(ChoicesX, ChoicesY));
-        area.buttonPositionRight = Marker(dialog.transform, "ButtonPositionRight", new Vector2(-ChoicesX, ChoicesY));
-        var buttons = UiBuild.Element(dialog.transform, "Buttons", new Vector2(ChoiceSize.X, ChoiceSize.Y * ChoiceSlots), new Vector2(ChoicesX, ChoicesY), anchorY: 0f);
+        area.buttonPositionLeft = Marker(dialog.transform, "ButtonPositionLeft", new Vector2(0, ChoicesY));
+        area.buttonPositionRight = Marker(dialog.transform, "ButtonPositionRight", new Vector2(0, ChoicesY));
+        var buttons = UiBuild.Element(dialog.transform, "Buttons", new Vector2(ChoiceSize.X, ChoiceSize.Y * ChoiceSlots), new Vector2(0, ChoicesY), anchorY: 0f);
         area.buttonsParent = buttons.rectTransform;
         for (var i = 0; i < ChoiceSlots; i++) area.selectionsButtons.Add(Choice(buttons.transform, i));
         return area;
@@ -78,7 +83,7 @@ public static class PlotSceneBuilder
         var root = UiBuild.Stretched(dialog, left ? "RolePartLeft" : "RolePartRight");
         var part = root.AddComponent<RolePartController>();
         part.roleComeDirection = side;
-        var portrait = UiBuild.Element(root.transform, "Role", new Vector2(640, 900), new Vector2(left ? -PortraitX : PortraitX, PortraitY), anchorY: 0f);
+        var portrait = UiBuild.Element(root.transform, "Role", PortraitSize, new Vector2(left ? -PortraitX : PortraitX, PortraitY), anchorY: 0f);
         part.roleImage = portrait.AddComponent<Image>();
         part.roleImage.raycastTarget = false;
         var frame = UiBuild.Element(root.transform, "Frame", FrameSize, new Vector2(0, FrameBottom), anchorY: 0f);

@@ -6,7 +6,8 @@ using SandSort.Game.Services.Sdk.Desktop;
 namespace SandSort.Game.Services.Toast;
 
 /// <summary>
-/// The in-game toast: a rounded pill near the bottom of the screen that fades in, holds and fades out on
+/// The in-game toast: a rounded pill in the upper middle of the screen, clear of the home page's buttons and the
+/// level's bottom bar, that fades in, holds and fades out on
 /// real time, drawn above everything and never taking a tap. Kept across scene loads; the fade is driven
 /// by the toast itself, so a scene change that stops the running tweens does not leave it half shown.
 /// </summary>
@@ -16,6 +17,9 @@ public sealed class Toast : Component
     public const int SortingOrder = AdvertScreen.SortingOrder + 1;
 
     private static readonly Color PillColor = new(0.16f, 0.18f, 0.26f, 0.88f);
+
+    /// <summary>The pill's centre as a fraction of the screen from the bottom.</summary>
+    private const float PillHeight = 0.7f;
 
     private Text? _label;
     private CanvasGroup? _group;
@@ -66,7 +70,7 @@ public sealed class Toast : Component
         var group = root.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
         group.interactable = false;
-        var pill = HostUi.Element(root.transform, "Pill", new Vector2(960, 150), new Vector2(0.5f, 0.15f));
+        var pill = HostUi.Element(root.transform, "Pill", new Vector2(960, 150), new Vector2(0.5f, PillHeight));
         var face = HostUi.Picture(pill, "Panel/Pill", PillColor);
         face.color = PillColor;
         face.raycastTarget = false;

@@ -14,6 +14,10 @@ internal static class PortraitPainter
 {
     public const int Width = 640;
     public const int Height = 900;
+    /// <summary>The highest row any hair style, bun or band reaches; the face and hair keep below it.</summary>
+    public const int HeadTop = 80;
+    /// <summary>The lowest row of the chin; the neck and body stand below it.</summary>
+    public const int ChinBottom = 540;
     private static readonly Color Ink = Color.FromHex("#2A1D2E");
 
     public static Surface Paint(SpeakerLook look, Expression face)

@@ -127,7 +127,7 @@ public sealed class TaskItemController : Component
         {
             BelviaDialogCanvasController.SetBlocker(false);
             if (version != _fillVersion || taskBtn is null || !gameObject.activeInHierarchy) return;
-            GuidanceCanvasController.ShowGuidance(taskBtn.gameObject, step, GuidedScale);
+            GuidanceCanvasController.ShowGuidance(taskBtn.gameObject, step, GuidedScale, GuidanceTextSide.Below);
             if (markAtOnce) GuidanceArchive.SetGuidanceStatus(step);
         }, ignoreTimeScale: true);
     }

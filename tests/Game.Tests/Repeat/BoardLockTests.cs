@@ -56,7 +56,11 @@ public class BoardLockTests : RepeatTestBase
         StartPlaying();
         ExitPrompt.Show();
         Runtime.Tick(Frame);
-        Timed.End();
+        RunUntil(() =>
+        {
+            Timed.End();
+            return !Timed.InGameState;
+        }, 600);
         Runtime.Tick(Frame);
 
         ExitPrompt.Close();

@@ -17,6 +17,17 @@ public sealed class AccountRowTests(DevServerFixture fixture) : ServerTestBase(f
         return row!;
     }
 
+    /// <summary>The row refreshes when the tap's work has ended, on whichever loop resumes it: wait for that refresh.</summary>
+    private static async Task SettledAfterTap(AccountRow row)
+    {
+        for (int i = 0; i < 400 && row.label!.text == "Connecting..."; i++)
+        {
+            Runtime.Tick(1f / 60f);
+            await Task.Delay(5);
+        }
+        Runtime.Tick(1f / 60f);
+    }
+
     [Fact]
     public async Task The_row_shows_the_player_and_its_button_logs_out_and_signs_in_again()
     {
@@ -27,14 +38,14 @@ public sealed class AccountRowTests(DevServerFixture fixture) : ServerTestBase(f
         row.OnButtonClick();
         Assert.Equal("Connecting...", row.label.text);
         await TickUntil(row.Busy!);
-        Runtime.Tick(1f / 60f);
+        await SettledAfterTap(row);
 
         Assert.False(UserManager.IsSignedIn);
         Assert.Equal(("Not signed in", "Sign in", true), (row.label.text, row.buttonLabel.text, row.button!.activeSelf));
 
         row.OnButtonClick();
         await TickUntil(row.Busy!);
-        Runtime.Tick(1f / 60f);
+        await SettledAfterTap(row);
 
         Assert.True(UserManager.IsSignedIn);
         Assert.NotEqual($"Player {me.uid}", row.label.text);
@@ -49,7 +60,7 @@ public sealed class AccountRowTests(DevServerFixture fixture) : ServerTestBase(f
 
         row.OnButtonClick();
         await TickUntil(row.Busy!);
-        Runtime.Tick(1f / 60f);
+        await SettledAfterTap(row);
 
         Assert.Equal("Not signed in", row.label!.text);
         Assert.Single(Errors);

@@ -7,7 +7,7 @@ namespace SandSort.Game.Services.Shop;
 
 /// <summary>
 /// The home page's shop button "ShopBtn": a round pink button with the shop bag and a caption, in the
-/// page's "ShopEntry" anchor when there is one, else at its own place (the page's hidden placeholder of that name goes) on the left above the start button.
+/// page's "ShopEntry" anchor when there is one, else at its own place on the left above the start button.
 /// </summary>
 public static class ShopEntryButton
 {
@@ -19,8 +19,6 @@ public static class ShopEntryButton
     public static Button Build(Transform page)
     {
         var anchor = page.Find(AnchorName);
-        var placeholder = page.Find(ButtonName);
-        if (anchor is null && placeholder is not null) EngineObject.Destroy(placeholder.gameObject);
         var go = anchor is not null
             ? UiBuild.Element(anchor, ButtonName, Size, Vector2.Zero)
             : UiBuild.Element(page, ButtonName, Size, OwnPlace, anchorY: 0f);

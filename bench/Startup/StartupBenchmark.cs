@@ -85,7 +85,10 @@ public static class StartupBenchmark
     {
         for (var poll = 0; poll < MaxHomePolls; poll++)
         {
-            if (game.Ask("scene")["scene"]?.GetValue<string>() == "Home") return;
+            var scene = game.Ask("scene")["scene"]?.GetValue<string>();
+            if (scene == "Home") return;
+            // A first launch opens the story's first scene; a player can skip it straight to the home page.
+            if (scene == "PlotScene") game.Ask("tap SkipBtn");
             game.Ask("frames 1");
         }
         throw new InvalidOperationException("the home page did not show");

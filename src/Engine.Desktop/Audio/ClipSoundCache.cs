@@ -2,23 +2,16 @@ using Raylib_cs;
 
 namespace SandSort.Engine.Desktop;
 
-/// <summary>One device sound per clip (made on first use from its samples) and the 16-bit samples for streaming.</summary>
+/// <summary>One device sound per clip, made on first use from its samples (the 16-bit copy handed to the device is not kept).</summary>
 internal sealed class ClipSoundCache : IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
-    private readonly Dictionary<AudioClip, short[]> _pcm = new();
-
-    public short[] Pcm(AudioClip clip)
-    {
-        if (!_pcm.TryGetValue(clip, out var pcm)) _pcm[clip] = pcm = WaveConversion.ToPcm16(clip.Samples);
-        return pcm;
-    }
 
     /// <summary>The clip's sound, or null when the device would not take it (logged).</summary>
     public unsafe Sound? SoundOf(AudioClip clip)
     {
         if (_sounds.TryGetValue(clip, out var sound)) return sound;
-        var pcm = Pcm(clip);
+        var pcm = Pcm16.FromFloats(clip.Samples);
         if (pcm.Length == 0) return null;
         fixed (short* data = pcm)
         {
@@ -45,6 +38,5 @@ internal sealed class ClipSoundCache : IDisposable
     {
         foreach (var s in _sounds.Values) Raylib.UnloadSound(s);
         _sounds.Clear();
-        _pcm.Clear();
     }
 }

@@ -4,7 +4,7 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// Plays the engine's voices on the default sound device: one-shots as sounds made from the clip's
-/// samples (cached per clip), looping voices as streams. A voice whose clip is still to be made starts
+/// samples (cached per clip), looping voices and streamed clips as streams fed block by block. A voice whose clip is still to be made starts
 /// once a worker has made it, at the place the voice has reached. Without a device the engine stays silent.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
@@ -41,8 +41,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         voice.BackendHandle = Unplayable;
         try
         {
-            if (voice.Clip.Samples.Length == 0) return;
-            VoiceOutput? output = voice.Loop
+            if (voice.Clip.samples == 0) return;
+            VoiceOutput? output = voice.Loop || voice.Clip.IsStreamed
                 ? new StreamVoiceOutput(voice.Clip, voice)
                 : _clips.SoundOf(voice.Clip) is { } sound ? new SoundVoiceOutput(sound, voice) : null;
             if (output is null) return;

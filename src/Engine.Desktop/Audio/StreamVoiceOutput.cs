@@ -3,9 +3,9 @@ using Raylib_cs;
 namespace SandSort.Engine.Desktop;
 
 /// <summary>
-/// A looping voice (music): a device stream fed from the clip's samples round and round, so the loop
-/// has no gap. Each refill converts one whole half of the stream's double buffer to 16 bits, so no
-/// second copy of a long clip is kept.
+/// A voice played as a device stream (music, and any streamed clip): each refill reads one half of the
+/// stream's double buffer from the clip's reader, round and round for a loop, so the loop has no gap and
+/// no copy of a long clip is kept.
 /// </summary>
 internal sealed class StreamVoiceOutput : VoiceOutput
 {
@@ -13,19 +13,18 @@ internal sealed class StreamVoiceOutput : VoiceOutput
     public const int ChunkFrames = 8192;
 
     private readonly AudioStream _stream;
-    private readonly float[] _samples;
-    private readonly int _channels;
+    private readonly ClipFeed _feed;
     private readonly short[] _chunk;
-    private int _cursor;
+    private bool _loop;
 
     public StreamVoiceOutput(AudioClip clip, AudioVoice voice)
     {
-        _samples = clip.Samples;
-        _channels = clip.channels;
-        _chunk = new short[ChunkFrames * _channels];
+        _chunk = new short[ChunkFrames * clip.channels];
+        _feed = new ClipFeed(clip.OpenStream(), _chunk.Length);
+        _feed.Seek(Math.Max(0, (int)(voice.Position * clip.frequency)));
+        _loop = voice.Loop;
         Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
         _stream = Raylib.LoadAudioStream((uint)clip.frequency, 16, (uint)clip.channels);
-        _cursor = Math.Clamp((int)(voice.Position * clip.frequency) * _channels, 0, Math.Max(0, _samples.Length - 1));
         Raylib.PlayAudioStream(_stream);
         Follow(voice); // sets volume and pitch, and fills whatever the stream already wants
     }
@@ -35,6 +34,7 @@ internal sealed class StreamVoiceOutput : VoiceOutput
 
     protected override void Pump(AudioVoice voice)
     {
+        _loop = voice.Loop;
         while (Raylib.IsAudioStreamProcessed(_stream)) Refill();
     }
 
@@ -42,15 +42,12 @@ internal sealed class StreamVoiceOutput : VoiceOutput
     {
         Raylib.StopAudioStream(_stream);
         Raylib.UnloadAudioStream(_stream);
+        _feed.Dispose();
     }
 
     private unsafe void Refill()
     {
-        for (var i = 0; i < _chunk.Length; i++)
-        {
-            _chunk[i] = WaveConversion.ToPcm16(_samples[_cursor]);
-            if (++_cursor >= _samples.Length) _cursor = 0;
-        }
+        _feed.Fill(_chunk, _loop);
         fixed (short* p = _chunk) Raylib.UpdateAudioStream(_stream, p, ChunkFrames);
     }
 }

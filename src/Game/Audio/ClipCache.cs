@@ -6,54 +6,55 @@ using SandSort.Game.Art.Output;
 namespace SandSort.Game.Audio;
 
 /// <summary>
-/// Rendered clips kept as raw float files ("{name}.sclip") so long music is synthesised only once per
-/// install. Header: "SSCL", format, generator version, sample rate, channels, sample count; then the
-/// samples; then a CRC-32 of the samples. Files are written atomically; a file whose header, size or
-/// checksum does not match is logged and ignored, so the clip is rendered again.
+/// Rendered clips kept as 16-bit files ("{name}.sclip", the precision the device plays) so long music is
+/// synthesised only once per install and then streamed from the file. Header: "SSCL", format, generator
+/// version, sample rate, channels, sample count; then the samples; then a CRC-32 of the samples. Files
+/// are written atomically; a file whose header, size or checksum does not match (a damaged one, or one
+/// of an older format or generator) is logged and ignored, so the clip is rendered again and replaces it.
 /// </summary>
 public static class ClipCache
 {
     private const uint Magic = 0x4C435353; // "SSCL" little-endian
-    private const int Format = 1;
-    private const int HeaderSize = 24;
+    private const int Format = 2;
+    internal const int HeaderSize = 24;
+    private const int CheckBlockBytes = 64 * 1024;
 
     public static string PathOf(string folder, string name) => Path.Combine(folder, name + ".sclip");
 
-    public static float[]? TryLoad(string folder, string name, int version, int sampleRate)
+    /// <summary>A stream source over the cached clip, or null when there is none or it cannot be used (logged).</summary>
+    public static CachedClipSource? TryOpen(string folder, string name, int version, int sampleRate)
     {
         var path = PathOf(folder, name);
         if (!File.Exists(path)) return null;
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            var samples = Decode(bytes, version, sampleRate);
-            if (samples is null) Log.Warning($"sound cache: '{path}' is damaged or stale; rendering '{name}' again");
-            return samples;
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            if (Check(file, version, sampleRate) is { } count) return new CachedClipSource(path, count);
+            Log.Warning($"sound cache: '{path}' is damaged or stale; rendering '{name}' again");
+            return null;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"sound cache: cannot read '{path}' ({e.Message}); rendering '{name}' again");
             return null;
         }
     }
 
-    public static void Save(string folder, string name, int version, int sampleRate, float[] samples)
+    /// <summary>The whole cached clip as floats, or null as for <see cref="TryOpen"/>.</summary>
+    public static float[]? TryLoad(string folder, string name, int version, int sampleRate)
     {
-        Directory.CreateDirectory(folder);
-        var path = PathOf(folder, name);
-        var temp = path + ".tmp";
-        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            file.Write(Encode(samples, version, sampleRate));
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
+        if (TryOpen(folder, name, version, sampleRate) is not { } source) return null;
+        var samples = new float[source.Count];
+        using var stream = source.Open();
+        return stream.ReadFully(samples) == samples.Length ? samples : null;
     }
 
-    public static byte[] Encode(float[] samples, int version, int sampleRate)
+    public static void Save(string folder, string name, int version, int sampleRate, float[] samples) =>
+        AtomicFile.Write(PathOf(folder, name), Encode(samples, version, sampleRate));
+
+    public static byte[] Encode(ReadOnlySpan<float> samples, int version, int sampleRate)
     {
-        var data = MemoryMarshal.AsBytes(samples.AsSpan());
-        var bytes = new byte[HeaderSize + data.Length + 4];
+        var bytes = new byte[HeaderSize + samples.Length * sizeof(short) + 4];
         var span = bytes.AsSpan();
         BinaryPrimitives.WriteUInt32LittleEndian(span, Magic);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], Format);
@@ -61,27 +62,38 @@ public static class ClipCache
         BinaryPrimitives.WriteInt32LittleEndian(span[12..], sampleRate);
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 1);
         BinaryPrimitives.WriteInt32LittleEndian(span[20..], samples.Length);
-        data.CopyTo(span[HeaderSize..]);
+        var data = span.Slice(HeaderSize, samples.Length * sizeof(short));
+        var pcm = MemoryMarshal.Cast<byte, short>(data);
+        Pcm16.FromFloats(samples, pcm);
+        if (!BitConverter.IsLittleEndian) BinaryPrimitives.ReverseEndianness(pcm, pcm);
         BinaryPrimitives.WriteUInt32LittleEndian(span[(HeaderSize + data.Length)..], Crc32.Compute(data));
         return bytes;
     }
 
-    /// <summary>The samples, or null when the bytes are not a valid cache file for this version and rate.</summary>
-    public static float[]? Decode(byte[] bytes, int version, int sampleRate)
+    /// <summary>The sample count of a valid cache file for this version and rate, read through once to check its sum; otherwise null.</summary>
+    private static int? Check(FileStream file, int version, int sampleRate)
     {
-        if (bytes.Length < HeaderSize + 4) return null;
-        var span = bytes.AsSpan();
-        if (BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic
-            || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != Format
-            || BinaryPrimitives.ReadInt32LittleEndian(span[8..]) != version
-            || BinaryPrimitives.ReadInt32LittleEndian(span[12..]) != sampleRate
-            || BinaryPrimitives.ReadInt32LittleEndian(span[16..]) != 1) return null;
-        var count = BinaryPrimitives.ReadInt32LittleEndian(span[20..]);
-        if (count < 0 || (long)HeaderSize + (long)count * 4 + 4 != bytes.Length) return null;
-        var data = span.Slice(HeaderSize, count * 4);
-        if (BinaryPrimitives.ReadUInt32LittleEndian(span[(HeaderSize + count * 4)..]) != Crc32.Compute(data)) return null;
-        var samples = new float[count];
-        data.CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
-        return samples.Any(float.IsNaN) ? null : samples;
+        Span<byte> header = stackalloc byte[HeaderSize];
+        if (file.Length < HeaderSize + 4 || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize) return null;
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
+            || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Format
+            || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != version
+            || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != sampleRate
+            || BinaryPrimitives.ReadInt32LittleEndian(header[16..]) != 1) return null;
+        var count = BinaryPrimitives.ReadInt32LittleEndian(header[20..]);
+        var dataBytes = (long)count * sizeof(short);
+        if (count < 0 || HeaderSize + dataBytes + 4 != file.Length) return null;
+        var block = new byte[CheckBlockBytes];
+        var crc = 0u;
+        for (var left = dataBytes; left > 0;)
+        {
+            var n = file.Read(block, 0, (int)Math.Min(block.Length, left));
+            if (n <= 0) return null;
+            crc = Crc32.Compute(block.AsSpan(0, n), crc);
+            left -= n;
+        }
+        Span<byte> sum = stackalloc byte[4];
+        if (file.ReadAtLeast(sum, 4, throwOnEndOfStream: false) < 4 || BinaryPrimitives.ReadUInt32LittleEndian(sum) != crc) return null;
+        return count;
     }
 }

@@ -7,29 +7,22 @@ namespace SandSort.Game.Audio;
 
 /// <summary>
 /// The game's synthesised sounds by name, 44.1 kHz mono. Clips are made on first request and kept
-/// (thread-safe). A piece of music takes a second or so of CPU to make, so its clip is handed out at once
-/// with its length and its samples are made only when it is first played (or read): one piece at a time
-/// on <see cref="MusicWorkers"/> worker, at most <see cref="MusicPartWorkers"/> of its parts at once, so
-/// it never takes every core from the game loop. When <see cref="CacheFolder"/> is set, rendered music
-/// is stored there and read back on later runs.
+/// (thread-safe). A piece of music takes a few tenths of a second of CPU to make, so its clip is handed out
+/// at once with its length and made only when it is first played (or read): one piece at a time on the
+/// <see cref="MusicWorker"/>'s single below-normal thread. Music is streamed: when <see cref="CacheFolder"/>
+/// is set, a rendered piece is stored there once as a 16-bit file and every voice reads it block by block,
+/// on later runs too; without a folder (or when it cannot be written) the piece is kept in memory at 16 bits.
 /// </summary>
 public static class SoundKit
 {
     public const int SampleRate = 44100;
 
     /// <summary>Bumped whenever the synthesis changes, so cached renderings of older versions are not used.</summary>
-    public const int GeneratorVersion = 1;
-
-    /// <summary>How many pieces of music are made at the same time in the background.</summary>
-    public const int MusicWorkers = 1;
-
-    /// <summary>How many parts of one piece are rendered at the same time.</summary>
-    public const int MusicPartWorkers = 2;
+    public const int GeneratorVersion = 2;
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, Task<AudioClip>> Prefetched = new(StringComparer.Ordinal);
-    private static readonly TaskScheduler MusicScheduler =
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MusicWorkers).ConcurrentScheduler;
+    private static readonly MusicWorker MusicScheduler = new("music");
 
     /// <summary>Where rendered music is cached; null keeps everything in memory only.</summary>
     public static string? CacheFolder { get; set; }
@@ -49,11 +42,11 @@ public static class SoundKit
         return Made.GetOrAdd(name, n => new Lazy<AudioClip>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    /// <summary>How many clips hold their samples so far and the bytes of those samples.</summary>
+    /// <summary>How many clips are made so far and the bytes of sound they keep in memory (streamed music keeps none).</summary>
     public static (int count, long bytes) Loaded()
     {
         var loaded = Made.Values.Where(m => m.IsValueCreated && m.Value.IsLoaded).Select(m => m.Value).ToList();
-        return (loaded.Count, loaded.Sum(c => c.Samples.Length * (long)sizeof(float)));
+        return (loaded.Count, loaded.Sum(c => c.ResidentBytes));
     }
 
     /// <summary>Whether the named clip has been made and is kept.</summary>
@@ -81,36 +74,15 @@ public static class SoundKit
     private static AudioClip Make(string name)
     {
         if (SoundRecipes.Music.TryGetValue(name, out var style))
-            return new AudioClip(name, LoopRenderer.LengthOf(style, SampleRate), SampleRate, 1, () => Timed(name, () => MakeMusic(style)), MusicScheduler);
+            return AudioClip.Streamed(name, LoopRenderer.LengthOf(style, SampleRate), SampleRate, 1, () => Timed(name, () => MusicSource.Prepare(style, CacheFolder)), MusicScheduler);
         return new AudioClip(name, Timed(name, () => SoundRecipes.Effects[name](SampleRate)), SampleRate);
     }
 
-    private static float[] Timed(string name, Func<float[]> make)
+    private static T Timed<T>(string name, Func<T> make)
     {
         var clock = Stopwatch.StartNew();
-        var samples = make();
+        var made = make();
         Log.Debug($"sound: made {name} in {clock.Elapsed.TotalMilliseconds:0} ms");
-        return samples;
-    }
-
-    private static float[] MakeMusic(MusicStyle style)
-    {
-        var folder = CacheFolder;
-        if (folder is not null && ClipCache.TryLoad(folder, style.Name, GeneratorVersion, SampleRate) is { } cached) return cached;
-        var samples = LoopRenderer.Render(style, SampleRate, MusicPartWorkers);
-        if (folder is not null) TrySave(folder, style.Name, samples);
-        return samples;
-    }
-
-    private static void TrySave(string folder, string name, float[] samples)
-    {
-        try
-        {
-            ClipCache.Save(folder, name, GeneratorVersion, SampleRate, samples);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"sound cache: cannot write '{name}' ({e.Message})");
-        }
+        return made;
     }
 }

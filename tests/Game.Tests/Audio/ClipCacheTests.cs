@@ -6,7 +6,8 @@ namespace SandSort.Game.Tests.Audio;
 public sealed class ClipCacheTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), $"clipcache-{Guid.NewGuid():N}");
-    private readonly float[] _samples = Enumerable.Range(0, 1000).Select(i => MathF.Sin(i * 0.1f) * 0.5f).ToArray();
+    /// <summary>A sine on the 16-bit grid the cache stores, so it must read back exactly.</summary>
+    private readonly float[] _samples = Enumerable.Range(0, 1000).Select(i => Pcm16.ToFloat(Pcm16.FromFloat(MathF.Sin(i * 0.1f) * 0.5f))).ToArray();
 
     public void Dispose()
     {
@@ -19,6 +20,17 @@ public sealed class ClipCacheTests : IDisposable
         ClipCache.Save(_folder, "Song", 3, 44100, _samples);
         Assert.Equal(_samples, ClipCache.TryLoad(_folder, "Song", 3, 44100));
         Assert.False(File.Exists(ClipCache.PathOf(_folder, "Song") + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(-0.70001f)]
+    [InlineData(1.5f)]
+    [InlineData(float.NaN)]
+    public void SamplesBetweenSixteenBitStepsReadBackAsTheNearestStep(float sample)
+    {
+        ClipCache.Save(_folder, "Odd", 1, 44100, [sample, 0f]);
+        Assert.Equal(new[] { Pcm16.ToFloat(Pcm16.FromFloat(sample)), 0f }, ClipCache.TryLoad(_folder, "Odd", 1, 44100));
     }
 
     [Fact]

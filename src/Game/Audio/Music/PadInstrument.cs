@@ -9,6 +9,8 @@ namespace SandSort.Game.Audio.Music;
 /// </summary>
 public sealed class PadInstrument(Wavetable wave, Envelope envelope, float cutoffHz, float vibratoDepth = 0f) : IInstrument
 {
+    private const float VibratoHz = 5.2f;
+    private const float VibratoFadeIn = 0.6f;
     private static readonly float[] Detune = [1f, 1.0045f, 0.9958f];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -18,17 +20,26 @@ public sealed class PadInstrument(Wavetable wave, Envelope envelope, float cutof
         var n = (int)(envelope.Length(gate) * sr);
         var filter = new OnePoleFilter(cutoffHz, sr);
         var second = new OnePoleFilter(cutoffHz, sr);
-        var phases = new double[Detune.Length];
+        Span<double> phases = stackalloc double[Detune.Length];
+        Span<float> pitches = stackalloc float[Detune.Length];
+        for (var k = 0; k < Detune.Length; k++)
+        {
+            pitches[k] = hz * Detune[k];
+            phases[k] = k * 0.31;
+        }
         var amplitude = velocity / Detune.Length;
+        var vibrato = new SineOscillator(VibratoHz, sr);
         for (var i = 0; i < n; i++)
         {
             var t = i / (float)sr;
-            var vibrato = 1f + vibratoDepth * MathF.Sin(2f * MathF.PI * 5.2f * t) * Math.Min(1f, t / 0.6f);
+            var bend = vibratoDepth == 0f ? 1f : 1f + vibratoDepth * vibrato.Next() * Math.Min(1f, t / VibratoFadeIn);
             var sum = 0f;
             for (var k = 0; k < Detune.Length; k++)
             {
-                phases[k] += hz * Detune[k] * vibrato / sr;
-                sum += wave.At(phases[k] + k * 0.31);
+                var phase = phases[k] + pitches[k] * bend / sr;
+                if (phase >= 1.0) phase -= 1.0;
+                phases[k] = phase;
+                sum += wave.AtWrapped(phase);
             }
             var level = envelope.Level(t, gate);
             if ((i & 63) == 0)
@@ -40,4 +51,5 @@ public sealed class PadInstrument(Wavetable wave, Envelope envelope, float cutof
             target.Add(start + i, second.LowPass(filter.LowPass(sum)) * level * amplitude);
         }
     }
+
 }

@@ -27,7 +27,7 @@ public sealed class PluckInstrument(float decaySeconds, float brightness, uint s
         var index = 0;
         for (var i = 0; i < n; i++)
         {
-            var next = (index + 1) % period;
+            var next = index + 1 == period ? 0 : index + 1;
             var value = line[index];
             line[index] = (value + line[next]) * 0.5f * loss;
             index = next;

@@ -51,13 +51,19 @@ public sealed class Reverb
     }
 
     /// <summary>
-    /// Adds reverb to a loop as if it had been playing forever: a first pass fills the reverb with the
-    /// loop's sound, the second writes the result, so the tail of the end rings into the start.
+    /// Seconds of a loop's end fed through the reverb before it writes the start: the room forgets its
+    /// input by more than 140 dB in that time, so this is as good as having played the loop forever.
+    /// </summary>
+    public const float LoopWarmUpSeconds = 3f;
+
+    /// <summary>
+    /// Adds reverb to a loop as if it had been playing forever: the loop's last seconds fill the reverb,
+    /// then the whole loop is written, so the tail of the end rings into the start.
     /// </summary>
     public static void ApplyLoop(float[] data, int sampleRate, float mix, float roomSize = 0.82f)
     {
         var reverb = new Reverb(sampleRate, roomSize);
-        foreach (var x in data) reverb.Process(x);
+        for (var i = Math.Max(0, data.Length - (int)(LoopWarmUpSeconds * sampleRate)); i < data.Length; i++) reverb.Process(data[i]);
         for (var i = 0; i < data.Length; i++) data[i] += reverb.Process(data[i]) * mix;
     }
 
@@ -71,7 +77,7 @@ public sealed class Reverb
         public void Write(float value)
         {
             _buffer[_index] = value;
-            _index = (_index + 1) % _buffer.Length;
+            if (++_index == _buffer.Length) _index = 0;
         }
     }
 }

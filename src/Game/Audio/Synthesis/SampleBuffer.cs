@@ -18,13 +18,14 @@ public sealed class SampleBuffer(int length, int sampleRate, bool loop)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(int index, float value)
     {
-        if (Loop)
+        var data = Data;
+        if ((uint)index >= (uint)data.Length)
         {
-            index %= Data.Length;
-            if (index < 0) index += Data.Length;
+            if (!Loop) return;
+            index %= data.Length;
+            if (index < 0) index += data.Length;
         }
-        else if ((uint)index >= (uint)Data.Length) return;
-        Data[index] += value;
+        data[index] += value;
     }
 
     public int SampleAt(double seconds) => (int)Math.Round(seconds * SampleRate);

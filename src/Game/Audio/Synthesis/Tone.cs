@@ -16,11 +16,12 @@ public static class Tone
         var n = (int)(env.Length(gate) * sr);
         var phase = 0.0;
         var ratio = Math.Log(toHz / fromHz);
+        var steady = fromHz / (double)sr;
         for (var i = 0; i < n; i++)
         {
             var t = i / (float)sr;
-            var k = Math.Min(1.0, t / Math.Max(gate, 1e-4f));
-            phase += fromHz * Math.Exp(ratio * k) / sr;
+            if (ratio == 0.0) phase += steady;
+            else phase += fromHz * Math.Exp(ratio * Math.Min(1.0, t / Math.Max(gate, 1e-4f))) / sr;
             target.Add(start + i, wave.At(phase) * env.Level(t, gate) * amplitude);
         }
     }
@@ -41,11 +42,13 @@ public static class Tone
         var sine = Wavetable.Sine;
         var carrierStep = hz / (double)sr;
         var modStep = hz * ratio / (double)sr;
+        var depth = (double)index;
+        var decay = Math.Exp(-1.0 / (indexDecay * sr));
         for (var i = 0; i < n; i++)
         {
             var t = i / (float)sr;
-            var depth = index * MathF.Exp(-t / indexDecay);
-            var mod = sine.At(i * modStep) * depth;
+            var mod = sine.At(i * modStep) * (float)depth;
+            depth *= decay;
             target.Add(start + i, sine.At(i * carrierStep + mod / (2 * Math.PI)) * env.Level(t, gate) * amplitude);
         }
     }

@@ -45,6 +45,17 @@ public sealed class Wavetable
         return _table[i] + (_table[i + 1] - _table[i]) * t;
     }
 
+    /// <summary>Value at <paramref name="phase"/> in cycles, already within [0, 1): the oscillators' fast path.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float AtWrapped(double phase)
+    {
+        var f = phase * Size;
+        var i = (int)f;
+        var t = (float)(f - i);
+        var table = _table;
+        return table[i] + (table[i + 1] - table[i]) * t;
+    }
+
     private static double Harmonics(double angle, int count, Func<int, double> amplitude)
     {
         var sum = 0.0;

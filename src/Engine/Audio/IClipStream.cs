@@ -1,0 +1,34 @@
+namespace SandSort.Engine;
+
+/// <summary>
+/// Reads a clip's samples block by block from any frame, so a long clip can play without being held
+/// whole. One reader serves one voice; it is not shared between threads.
+/// </summary>
+public interface IClipStream : IDisposable
+{
+    /// <summary>Moves to <paramref name="frame"/> (clamped to the clip).</summary>
+    void Seek(int frame);
+
+    /// <summary>Reads the next interleaved samples into <paramref name="into"/>; fewer only at the clip's end (none there).</summary>
+    int Read(Span<float> into);
+}
+
+/// <summary>Where a streamed clip's samples are kept: it opens readers over them and tells what it holds in memory.</summary>
+public interface IClipStreamSource
+{
+    IClipStream Open();
+
+    /// <summary>Bytes of samples this source keeps in memory (none when it reads them from a file).</summary>
+    long ResidentBytes { get; }
+}
+
+public static class ClipStreamReading
+{
+    /// <summary>Reads until <paramref name="into"/> is full or the clip ends; returns how many samples were read.</summary>
+    public static int ReadFully(this IClipStream stream, Span<float> into)
+    {
+        var read = 0;
+        while (read < into.Length && stream.Read(into[read..]) is var n and > 0) read += n;
+        return read;
+    }
+}

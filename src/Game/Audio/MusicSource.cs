@@ -1,0 +1,40 @@
+using SandSort.Engine;
+using SandSort.Game.Audio.Music;
+
+namespace SandSort.Game.Audio;
+
+/// <summary>Where a piece of music streams from: its cache file, rendered and stored first when there is no usable one.</summary>
+public static class MusicSource
+{
+    /// <param name="folder">The sound cache; null keeps the rendering in memory.</param>
+    public static IClipStreamSource Prepare(MusicStyle style, string? folder)
+    {
+        var length = LoopRenderer.LengthOf(style, SoundKit.SampleRate);
+        if (folder is not null && Cached(style, folder, length) is { } cached) return cached;
+        var samples = LoopRenderer.Render(style, SoundKit.SampleRate);
+        if (folder is not null && TrySave(folder, style.Name, samples) && Cached(style, folder, length) is { } saved) return saved;
+        return new Pcm16ClipSource(Pcm16.FromFloats(samples), 1);
+    }
+
+    private static CachedClipSource? Cached(MusicStyle style, string folder, int length)
+    {
+        var source = ClipCache.TryOpen(folder, style.Name, SoundKit.GeneratorVersion, SoundKit.SampleRate);
+        if (source is null || source.Count == length) return source;
+        Log.Warning($"sound cache: '{source.Path}' holds {source.Count} samples, not {length}; rendering '{style.Name}' again");
+        return null;
+    }
+
+    private static bool TrySave(string folder, string name, float[] samples)
+    {
+        try
+        {
+            ClipCache.Save(folder, name, SoundKit.GeneratorVersion, SoundKit.SampleRate, samples);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"sound cache: cannot write '{name}' ({e.Message}); it is kept in memory");
+            return false;
+        }
+    }
+}

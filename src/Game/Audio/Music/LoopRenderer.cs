@@ -1,10 +1,11 @@
+using System.Runtime.InteropServices;
 using SandSort.Game.Audio.Synthesis;
 
 namespace SandSort.Game.Audio.Music;
 
 /// <summary>
 /// Renders a composed piece as a seamless loop: every note of every part is added into one looping
-/// buffer, notes that ring past the end wrapping into the start; then reverb as if the loop had already
+/// buffer (the notes of a chord together), notes that ring past the end wrapping into the start; then reverb as if the loop had already
 /// been playing, so the seam carries the same tail as every other bar. It runs on the calling thread
 /// and holds one buffer of the loop's length.
 /// </summary>
@@ -17,16 +18,30 @@ public static class LoopRenderer
     {
         var samplesPerBeat = SamplesPerBeat(style, sampleRate);
         var mix = new SampleBuffer(LengthOf(style, sampleRate), sampleRate, loop: true);
-        foreach (var e in Composer.Compose(style))
+        var events = Composer.Compose(style);
+        var pitches = new List<float>();
+        for (var first = 0; first < events.Count;)
         {
-            if (!style.Parts.TryGetValue(e.Part, out var part)) continue;
-            part.Instrument.Play(mix, (int)Math.Round(e.Beat * samplesPerBeat), Pitch.Hz(e.Midi), (float)(e.Length * 60.0 / style.Bpm), e.Velocity * part.Level);
+            var e = events[first];
+            var next = first + 1;
+            while (next < events.Count && StruckTogether(e, events[next])) next++;
+            if (style.Parts.TryGetValue(e.Part, out var part))
+            {
+                pitches.Clear();
+                for (var i = first; i < next; i++) pitches.Add(Pitch.Hz(events[i].Midi));
+                part.Instrument.PlayChord(mix, (int)Math.Round(e.Beat * samplesPerBeat), CollectionsMarshal.AsSpan(pitches), (float)(e.Length * 60.0 / style.Bpm), e.Velocity * part.Level);
+            }
+            first = next;
         }
         Reverb.ApplyLoop(mix.Data, sampleRate, style.ReverbMix);
         SampleOps.RemoveDc(mix.Data);
         SampleOps.Normalise(mix.Data);
         return mix.Data;
     }
+
+    /// <summary>Neighbouring notes of one part that start, last and sound alike: a chord.</summary>
+    private static bool StruckTogether(NoteEvent a, NoteEvent b) =>
+        a.Part == b.Part && a.Beat == b.Beat && a.Length == b.Length && a.Velocity == b.Velocity;
 
     private static double SamplesPerBeat(MusicStyle style, int sampleRate) => sampleRate * 60.0 / style.Bpm;
 }

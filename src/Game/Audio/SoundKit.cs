@@ -18,7 +18,7 @@ public static class SoundKit
     public const int SampleRate = 44100;
 
     /// <summary>Bumped whenever the synthesis changes, so cached renderings of older versions are not used.</summary>
-    public const int GeneratorVersion = 2;
+    public const int GeneratorVersion = 3;
 
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Made = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<string, Task<AudioClip>> Prefetched = new(StringComparer.Ordinal);

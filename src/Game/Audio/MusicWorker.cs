@@ -7,7 +7,7 @@ namespace SandSort.Game.Audio;
 /// rendering never competes with the game loop or the art workers for a core. The thread starts with
 /// the first piece asked for.
 /// </summary>
-public sealed class MusicWorker : TaskScheduler
+public sealed class MusicWorker : TaskScheduler, IDisposable
 {
     private readonly BlockingCollection<Task> _queue = new();
     private readonly Lazy<Thread> _thread;
@@ -35,6 +35,9 @@ public sealed class MusicWorker : TaskScheduler
         Thread.CurrentThread == (_thread.IsValueCreated ? _thread.Value : null) && TryExecuteTask(task);
 
     protected override IEnumerable<Task> GetScheduledTasks() => _queue.ToArray();
+
+    /// <summary>Lets the thread finish what is queued and end; nothing more can be queued.</summary>
+    public void Dispose() => _queue.CompleteAdding();
 
     private void Run()
     {

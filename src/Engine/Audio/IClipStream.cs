@@ -13,15 +13,7 @@ public interface IClipStream : IDisposable
     int Read(Span<float> into);
 }
 
-/// <summary>Where a streamed clip's samples are kept: it opens readers over them and tells what it holds in memory.</summary>
-public interface IClipStreamSource
-{
-    IClipStream Open();
-
-    /// <summary>Bytes of samples this source keeps in memory (none when it reads them from a file).</summary>
-    long ResidentBytes { get; }
-}
-
+/// <summary>Reading helpers over any clip reader.</summary>
 public static class ClipStreamReading
 {
     /// <summary>Reads until <paramref name="into"/> is full or the clip ends; returns how many samples were read.</summary>

@@ -29,7 +29,8 @@ public static class ClipCache
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            if (Check(file, version, sampleRate) is { } count) return new CachedClipSource(path, count);
+            var header = new byte[HeaderSize];
+            if (Check(file, version, sampleRate, header) is { } count) return new CachedClipSource(path, count, header);
             Log.Warning($"sound cache: '{path}' is damaged or stale; rendering '{name}' again");
             return null;
         }
@@ -71,9 +72,8 @@ public static class ClipCache
     }
 
     /// <summary>The sample count of a valid cache file for this version and rate, read through once to check its sum; otherwise null.</summary>
-    private static int? Check(FileStream file, int version, int sampleRate)
+    private static int? Check(FileStream file, int version, int sampleRate, byte[] header)
     {
-        Span<byte> header = stackalloc byte[HeaderSize];
         if (file.Length < HeaderSize + 4 || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize) return null;
         if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic
             || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Format

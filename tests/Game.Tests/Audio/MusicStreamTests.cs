@@ -108,6 +108,30 @@ public sealed class MusicStreamTests : GameTest
         Assert.Single(Errors, e => e.Contains(CacheFile));
     }
 
+    public static TheoryData<string, Action<string>> ChangedAfterTheCheck => new()
+    {
+        { "deleted", File.Delete },
+        { "another generator's file", path => { var b = File.ReadAllBytes(path); b[8] ^= 0x7F; File.WriteAllBytes(path, b); } },
+        { "a longer file", path => File.WriteAllBytes(path, [.. File.ReadAllBytes(path), 1, 2, 3, 4]) },
+    };
+
+    /// <summary>A reader opened after the file was checked refuses it when it is gone or changed, instead of playing noise.</summary>
+    [Theory]
+    [MemberData(nameof(ChangedAfterTheCheck))]
+    public void AReaderOfAFileChangedAfterItWasCheckedGivesSilenceAndOneLoggedError(string change, Action<string> spoil)
+    {
+        var source = MusicSource.Prepare(Short, Cache);
+        spoil(CacheFile);
+
+        using var feed = new ClipFeed(source.Open(), 4096);
+        var pcm = new short[8192];
+        pcm.AsSpan().Fill(7);
+        feed.Fill(pcm, loop: true);
+
+        Assert.True(pcm.All(s => s == 0), $"{change}: the reader played something");
+        Assert.Single(Errors, e => e.Contains(CacheFile) && e.Contains("cannot be streamed"));
+    }
+
     /// <summary>A real piece played by a looping feed from its cache file crosses the seam as smoothly as any other step.</summary>
     [Fact]
     public void TheLoopSeamIsSmoothWhenStreamed()

@@ -6,8 +6,8 @@ using SandSort.Game.Art.Output;
 namespace SandSort.Game.Audio;
 
 /// <summary>
-/// Rendered clips kept as 16-bit files ("{name}.sclip", the precision the device plays) so long music is
-/// synthesised only once per install and then streamed from the file. Header: "SSCL", format, generator
+/// Rendered clips kept as 16-bit files ("{name}.sclip", the precision the device plays) so sounds are
+/// synthesised only once per install: music is then streamed from its file, effects are read back whole. Header: "SSCL", format, generator
 /// version, sample rate, channels, sample count; then the samples; then a CRC-32 of the samples. Files
 /// are written atomically; a file whose header, size or checksum does not match (a damaged one, or one
 /// of an older format or generator) is logged and ignored, so the clip is rendered again and replaces it.
@@ -52,6 +52,21 @@ public static class ClipCache
 
     public static void Save(string folder, string name, int version, int sampleRate, float[] samples) =>
         AtomicFile.Write(PathOf(folder, name), Encode(samples, version, sampleRate));
+
+    /// <summary>Saves the clip; false (one logged warning) when the folder cannot take it, so the caller keeps it in memory.</summary>
+    public static bool TrySave(string folder, string name, int version, int sampleRate, float[] samples)
+    {
+        try
+        {
+            Save(folder, name, version, sampleRate, samples);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"sound cache: cannot write '{name}' ({e.Message}); it is kept in memory");
+            return false;
+        }
+    }
 
     public static byte[] Encode(ReadOnlySpan<float> samples, int version, int sampleRate)
     {

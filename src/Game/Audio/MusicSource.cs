@@ -12,7 +12,8 @@ public static class MusicSource
         var length = LoopRenderer.LengthOf(style, SoundKit.SampleRate);
         if (folder is not null && Cached(style, folder, length) is { } cached) return cached;
         var samples = LoopRenderer.Render(style, SoundKit.SampleRate);
-        if (folder is not null && TrySave(folder, style.Name, samples) && Cached(style, folder, length) is { } saved) return saved;
+        if (folder is not null && ClipCache.TrySave(folder, style.Name, SoundKit.GeneratorVersion, SoundKit.SampleRate, samples)
+            && Cached(style, folder, length) is { } saved) return saved;
         return new Pcm16ClipSource(Pcm16.FromFloats(samples), 1);
     }
 
@@ -22,19 +23,5 @@ public static class MusicSource
         if (source is null || source.Count == length) return source;
         Log.Warning($"sound cache: '{source.Path}' holds {source.Count} samples, not {length}; rendering '{style.Name}' again");
         return null;
-    }
-
-    private static bool TrySave(string folder, string name, float[] samples)
-    {
-        try
-        {
-            ClipCache.Save(folder, name, SoundKit.GeneratorVersion, SoundKit.SampleRate, samples);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"sound cache: cannot write '{name}' ({e.Message}); it is kept in memory");
-            return false;
-        }
     }
 }

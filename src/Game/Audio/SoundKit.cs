@@ -12,6 +12,8 @@ namespace SandSort.Game.Audio;
 /// <see cref="MusicWorker"/>'s single below-normal thread. Music is streamed: when <see cref="CacheFolder"/>
 /// is set, a rendered piece is stored there once as a 16-bit file and every voice reads it block by block,
 /// on later runs too; without a folder (or when it cannot be written) the piece is kept in memory at 16 bits.
+/// Effects are short and kept in memory; they are stored in the folder too, so later runs read them back
+/// instead of synthesising them.
 /// </summary>
 public static class SoundKit
 {
@@ -75,7 +77,7 @@ public static class SoundKit
     {
         if (SoundRecipes.Music.TryGetValue(name, out var style))
             return AudioClip.Streamed(name, LoopRenderer.LengthOf(style, SampleRate), SampleRate, 1, () => Timed(name, () => MusicSource.Prepare(style, CacheFolder)), MusicScheduler);
-        return new AudioClip(name, Timed(name, () => SoundRecipes.Effects[name](SampleRate)), SampleRate);
+        return new AudioClip(name, Timed(name, () => EffectSource.Prepare(name, CacheFolder)), SampleRate);
     }
 
     private static T Timed<T>(string name, Func<T> make)

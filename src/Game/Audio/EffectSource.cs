@@ -1,0 +1,18 @@
+namespace SandSort.Game.Audio;
+
+/// <summary>
+/// An effect's samples: read back from the sound cache (at the 16 bits the device plays anyway), or
+/// synthesised and stored there for the next run.
+/// </summary>
+public static class EffectSource
+{
+    /// <param name="folder">The sound cache; null synthesises the effect every run.</param>
+    /// <exception cref="KeyNotFoundException">No effect has that name.</exception>
+    public static float[] Prepare(string name, string? folder)
+    {
+        if (folder is not null && ClipCache.TryLoad(folder, name, SoundKit.GeneratorVersion, SoundKit.SampleRate) is { } cached) return cached;
+        var samples = SoundRecipes.Effects[name](SoundKit.SampleRate);
+        if (folder is not null) ClipCache.TrySave(folder, name, SoundKit.GeneratorVersion, SoundKit.SampleRate, samples);
+        return samples;
+    }
+}

@@ -16,7 +16,7 @@ public sealed class MusicWorker : TaskScheduler, IDisposable
     {
         _thread = new Lazy<Thread>(() =>
         {
-            var thread = new Thread(Run) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = threadName };
+            var thread = new Thread(Run) { IsBackground = true, Name = threadName };
             thread.Start();
             return thread;
         }, LazyThreadSafetyMode.ExecutionAndPublication);
@@ -41,6 +41,7 @@ public sealed class MusicWorker : TaskScheduler, IDisposable
 
     private void Run()
     {
+        LowThreadPriority.ApplyToCurrentThread();
         foreach (var task in _queue.GetConsumingEnumerable()) TryExecuteTask(task);
     }
 }

@@ -21,7 +21,7 @@ public sealed class DesktopOptions
 
     public float CaptureEverySeconds { get; set; } = 1f;
 
-    /// <summary>Quit after this many drawn frames.</summary>
+    /// <summary>Quit after this many frames (drawn or not: every frame ticks the engine).</summary>
     public int? MaxFrames { get; set; }
 
     /// <summary>Quit after this many seconds of ticked time.</summary>

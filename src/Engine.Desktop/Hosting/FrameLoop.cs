@@ -74,7 +74,7 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
             return (composed - start, Now - composed, false);
         }
         Raylib.BeginDrawing();
-        renderer.Submit();
+        renderer.Submit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var drawn = Now;
         Capture(view, capture, final);
         var captured = Now;

@@ -6,7 +6,10 @@ namespace SandSort.Engine.Desktop;
 /// <summary>
 /// Draws one frame into the window: dark bars, then the world and the interface inside the letterboxed view.
 /// A frame is first recorded (<see cref="Compose"/>: textures it needs are uploaded, nothing is drawn yet), so
-/// the loop can tell whether it would change what the window shows before paying for drawing it.
+/// the loop can tell whether it would change what the window shows before paying for drawing it. A frame
+/// that changes only a few places (idle motion on a still page) is drawn just there, into an off-screen
+/// picture of the window that is then copied to it; while frames keep changing everywhere (play, scene
+/// changes) they are drawn straight into the window, as without the picture.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -18,7 +21,10 @@ internal sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
     private readonly Action<int> _overlaysBelow;
+    private readonly FrameDamage _damage = new();
+    private readonly ViewTarget _target = new();
     private Letterbox _view;
+    private bool _lastDamagedWhole;
 
     public FrameRenderer()
     {
@@ -48,12 +54,36 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Whether the recorded frame is exactly the one the window shows.</summary>
     public bool SameAsShown => _commands.SameAsShown;
 
-    /// <summary>Draws the recorded frame; the caller shows it with EndDrawing.</summary>
-    public void Submit()
+    /// <summary>How the last submitted frame was drawn.</summary>
+    public SubmitKind LastSubmit { get; private set; }
+
+    /// <summary>Draws the recorded frame into a window of this size; the caller shows it with EndDrawing.</summary>
+    public void Submit(int windowWidth, int windowHeight)
     {
-        _commands.Replay();
+        var view = new PixelRect(_view.X, _view.Y, _view.Width, _view.Height);
+        var wholeDamage = !_damage.Find(_commands.Words, _commands.ShownWords, view);
+        LastSubmit = Choose(wholeDamage, _target.Holds(windowWidth, windowHeight));
+        _lastDamagedWhole = wholeDamage;
+        if (LastSubmit == SubmitKind.Straight || !_target.Begin(windowWidth, windowHeight))
+        {
+            _target.Forget();
+            _commands.Replay();
+            LastSubmit = SubmitKind.Straight;
+        }
+        else
+        {
+            if (LastSubmit == SubmitKind.Whole) _commands.Replay();
+            else foreach (var r in _damage.Rectangles) _commands.Replay(r);
+            _target.EndAndShow();
+        }
         _commands.KeepAsShown();
     }
+
+    /// <summary>Straight into the window while every frame changes everywhere; else through the picture, in part when it allows.</summary>
+    private SubmitKind Choose(bool wholeDamage, bool pictureHoldsShown) =>
+        !wholeDamage && pictureHoldsShown ? SubmitKind.Part
+        : wholeDamage && _lastDamagedWhole ? SubmitKind.Straight
+        : SubmitKind.Whole;
 
     public TextureMemory TextureMemory => _textures.Memory;
 
@@ -62,8 +92,17 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        _target.Dispose();
         _world.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
     }
+}
+
+/// <summary>How a frame reached the window: drawn straight into it, whole into the off-screen picture, or only where it changed.</summary>
+internal enum SubmitKind
+{
+    Straight,
+    Whole,
+    Part,
 }

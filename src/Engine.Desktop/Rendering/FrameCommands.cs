@@ -15,7 +15,7 @@ namespace SandSort.Engine.Desktop;
 /// </summary>
 internal sealed class FrameCommands
 {
-    private enum Op
+    internal enum Op
     {
         Texture = 1,
         Begin,
@@ -35,9 +35,27 @@ internal sealed class FrameCommands
     private int _count;
     private int[] _shown = new int[4096];
     private int _shownCount = -1;
+    private PixelRect? _clip;
 
     /// <summary>Words recorded so far this frame.</summary>
     public int Count => _count;
+
+    /// <summary>This frame's words.</summary>
+    public ReadOnlySpan<int> Words => _words.AsSpan(0, _count);
+
+    /// <summary>The words of the frame the window shows (empty when none is known).</summary>
+    public ReadOnlySpan<int> ShownWords => _shownCount < 0 ? ReadOnlySpan<int>.Empty : _shown.AsSpan(0, _shownCount);
+
+    /// <summary>Words taken by the command that starts at <paramref name="i"/>.</summary>
+    public static int LengthAt(ReadOnlySpan<int> words, int i) => (Op)words[i] switch
+    {
+        Op.Corner => 6,
+        Op.Texture or Op.Begin or Op.Color or Op.Clear => 2,
+        Op.Scissor => 5,
+        Op.Step => 3,
+        Op.Mark => 2 + words[i + 1],
+        _ => 1,
+    };
 
     /// <summary>Something that changes GL state between recorded draws; it is asked to act again on every replay.</summary>
     public interface IReplayStep
@@ -123,9 +141,14 @@ internal sealed class FrameCommands
     /// <summary>Marks a picture by who it is and which of its versions is drawn.</summary>
     public void Mark(PixelImage image) => Mark(RuntimeHelpers.GetHashCode(image), image.Version);
 
-    /// <summary>Sends the recording to raylib, in order.</summary>
-    public void Replay()
+    /// <summary>
+    /// Sends the recording to raylib, in order. With a <paramref name="clip"/>, only that part of the window is
+    /// drawn: every scissor is cut to it (clears included), and quads wholly outside it are not sent.
+    /// </summary>
+    public void Replay(PixelRect? clip = null)
     {
+        _clip = clip;
+        if (clip is { } c) Raylib.BeginScissorMode(c.X, c.Y, c.Width, c.Height);
         var w = _words;
         var i = 0;
         while (i < _count)
@@ -137,11 +160,16 @@ internal sealed class FrameCommands
                     i += 6;
                     break;
                 case Op.Color:
-                    var c = Unpack(w[i + 1]);
-                    BatchCalls.Color4ub(c.R, c.G, c.B, c.A);
+                    var color = Unpack(w[i + 1]);
+                    BatchCalls.Color4ub(color.R, color.G, color.B, color.A);
                     i += 2;
                     break;
                 case Op.Texture:
+                    if (clip is { } area && w[i + 1] != 0 && SkipOutside(area, i) is var next && next > i)
+                    {
+                        i = next;
+                        break;
+                    }
                     BatchCalls.SetTexture((uint)w[i + 1]);
                     i += 2;
                     break;
@@ -158,6 +186,27 @@ internal sealed class FrameCommands
                     break;
             }
         }
+        if (clip is not null) Raylib.EndScissorMode();
+        _clip = null;
+    }
+
+    /// <summary>
+    /// For the quads that start with the texture at <paramref name="i"/> (texture, begin, colour, corners, end,
+    /// texture 0): the index past them when they lie wholly outside <paramref name="clip"/>, else <paramref name="i"/>.
+    /// </summary>
+    private int SkipOutside(PixelRect clip, int i)
+    {
+        var w = _words;
+        var j = i + 2;
+        if (j >= _count || (Op)w[j] != Op.Begin) return i;
+        j += 2;
+        var box = PixelBounds.Empty;
+        for (; j < _count && (Op)w[j] != Op.End; j += LengthAt(w, j))
+            if ((Op)w[j] == Op.Corner) box = box.With(Float(w[j + 3]), Float(w[j + 4]));
+            else if ((Op)w[j] != Op.Color) return i;
+        if (j >= _count || box.Touches(clip)) return i;
+        j++;
+        return j < _count && (Op)w[j] == Op.Texture && w[j + 1] == 0 ? j + 2 : j;
     }
 
     /// <summary>Replays one command that is not part of the batch; returns the index of the next.</summary>
@@ -169,10 +218,12 @@ internal sealed class FrameCommands
                 Raylib.ClearBackground(Unpack(w[i + 1]));
                 return i + 2;
             case Op.Scissor:
-                Raylib.BeginScissorMode(w[i + 1], w[i + 2], w[i + 3], w[i + 4]);
+                var scissor = Cut(new PixelRect(w[i + 1], w[i + 2], w[i + 3], w[i + 4]));
+                Raylib.BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
                 return i + 5;
             case Op.EndScissor:
-                Raylib.EndScissorMode();
+                if (_clip is { } clip) Raylib.BeginScissorMode(clip.X, clip.Y, clip.Width, clip.Height);
+                else Raylib.EndScissorMode();
                 return i + 1;
             case Op.Flush:
                 Rlgl.DrawRenderBatchActive();
@@ -185,6 +236,15 @@ internal sealed class FrameCommands
             default:
                 throw new InvalidOperationException($"unknown frame command {w[i]} at word {i}");
         }
+    }
+
+    /// <summary>A recorded scissor cut to the replay's clip.</summary>
+    private PixelRect Cut(PixelRect r)
+    {
+        if (_clip is not { } c) return r;
+        var x = Math.Max(r.X, c.X);
+        var y = Math.Max(r.Y, c.Y);
+        return new PixelRect(x, y, Math.Max(0, Math.Min(r.Right, c.Right) - x), Math.Max(0, Math.Min(r.Bottom, c.Bottom) - y));
     }
 
     private void Put(int a)
@@ -226,7 +286,7 @@ internal sealed class FrameCommands
         return span;
     }
 
-    private static float Float(int bits) => BitConverter.Int32BitsToSingle(bits);
+    internal static float Float(int bits) => BitConverter.Int32BitsToSingle(bits);
 
     private static int Pack(RlColor c) => c.R | c.G << 8 | c.B << 16 | c.A << 24;
 

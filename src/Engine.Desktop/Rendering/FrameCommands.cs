@@ -11,7 +11,7 @@ namespace SandSort.Engine.Desktop;
 /// (the clipping shader) that change GL state. Two recordings compare word by word, so a frame that would
 /// draw exactly what is already on screen can be left out; <see cref="Replay"/> sends a recording to raylib.
 /// Marks (what a texture holds, a helper's uniforms) take part in the comparison and are skipped on replay.
-/// Growing the list is the only allocation, and it stops once the busiest frame fits.
+/// Growing the lists is the only allocation, and it stops once the busiest frame fits.
 /// </summary>
 internal sealed class FrameCommands
 {

@@ -2,17 +2,15 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// Finds the interface fonts and rasterises them at the usual sizes (up to <see cref="PrefetchedSize"/>
-/// pixels; the bold face at every size, since the large titles of the first screens are bold and would
-/// otherwise hold the first frame back by the time it takes to rasterise them) on worker threads, started
-/// before the window opens, so the first frame that shows text only has to upload them (atlases bound for a
-/// shared page are bled ahead too). Larger regular sizes, whose atlases are the biggest by far, are
-/// rasterised when first asked for. Each sheet is handed out once; later requests rasterise again.
+/// pixels) on worker threads, started before the window opens, so the first frame that shows text only has
+/// to upload them (atlases bound for a shared page are bled ahead too). Larger sizes, which only a large
+/// window draws and whose atlases are the biggest by far, are rasterised when first asked for. Each sheet
+/// is handed out once; later requests rasterise again.
 /// </summary>
 internal static class FontPrefetch
 {
     /// <summary>The largest size made ahead.</summary>
     public const int PrefetchedSize = 64;
-    private const int BoldStyle = 1;
     private static readonly object Gate = new();
     private static Task<string?[]>? _paths;
     private static readonly Task<GlyphSheet?>?[,] Sheets = new Task<GlyphSheet?>?[2, FontLibrary.Sizes.Length];
@@ -26,7 +24,7 @@ internal static class FontPrefetch
             _paths = Task.Run(FindPaths);
             for (var style = 0; style < 2; style++)
                 for (var bucket = 0; bucket < FontLibrary.Sizes.Length; bucket++)
-                    if (FontLibrary.Sizes[bucket] <= PrefetchedSize || style == BoldStyle) Sheets[style, bucket] = RasteriseLater(_paths, style, bucket);
+                    if (FontLibrary.Sizes[bucket] <= PrefetchedSize) Sheets[style, bucket] = RasteriseLater(_paths, style, bucket);
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace SandSort.Engine.Desktop;
@@ -10,6 +10,10 @@ namespace SandSort.Engine.Desktop;
 /// </summary>
 internal sealed class ViewTarget : IDisposable
 {
+    private const uint Framebuffer = 0x8D40;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
     private RenderTexture2D _target;
     private bool _failed;
 
@@ -38,15 +42,16 @@ internal sealed class ViewTarget : IDisposable
         return true;
     }
 
-    /// <summary>Ends drawing into the picture and copies all of it, unblended, to the window's back buffer.</summary>
+    /// <summary>Ends drawing into the picture and copies all of it to the window's back buffer (a plain copy of pixels).</summary>
     public void EndAndShow()
     {
         Raylib.EndTextureMode();
-        var size = new Vector2(_target.Texture.Width, _target.Texture.Height);
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(_target.Texture, new Rectangle(0, 0, size.X, -size.Y), Vector2.Zero, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        var width = _target.Texture.Width;
+        var height = _target.Texture.Height;
+        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
         Valid = true;
     }
 
@@ -54,6 +59,10 @@ internal sealed class ViewTarget : IDisposable
     public void Forget() => Valid = false;
 
     public void Dispose() => Release();
+
+    /// <summary>raylib's framebuffer copy (glBlitFramebuffer, nearest), bound here since the wrapper declares it without its arguments.</summary>
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     private void Release()
     {

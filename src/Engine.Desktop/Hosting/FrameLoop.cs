@@ -15,8 +15,8 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
     private readonly PointerBridge _pointer = new();
     private readonly CaptureSchedule? _captures = options.CaptureDirectory is { } dir ? new CaptureSchedule(dir, options.CaptureEverySeconds) : null;
     private readonly RedrawPolicy _redraw = new();
-    private readonly FramePacer _pacer = new(Math.Max(0, options.TargetFps));
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly FramePacer _pacer = new(Math.Max(0, options.TargetFps));
     private double _lastFrameStart = -1;
     private double _elapsed;
     private int _frames;
@@ -51,7 +51,7 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
         var (drawMs, presentMs, shown) = Show(window, view, renderer, frameTime, last);
         if (shown) StartupSeconds ??= _clock.Elapsed.TotalSeconds;
         var beforeWait = Now;
-        if (!last) _pacer.Wait(start, beforeWait);
+        if (!last) _pacer.Wait(_clock, start);
         options.FrameTimed?.Invoke(new FrameTiming(_frames, t1 - t0, drawMs, presentMs + (Now - beforeWait), shown));
         return last;
     }

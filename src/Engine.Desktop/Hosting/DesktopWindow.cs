@@ -45,6 +45,22 @@ internal sealed class DesktopWindow : IDisposable
         return regained || Raylib.IsWindowResized();
     }
 
+    /// <summary>Shows the view filled with a top-to-bottom blend of <paramref name="colours"/>, between dark bars.</summary>
+    public void ShowCover(IReadOnlyList<Color> colours)
+    {
+        var view = FitPhone();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(FrameRenderer.BarColor);
+        if (colours.Count == 1) Raylib.DrawRectangle(view.X, view.Y, view.Width, view.Height, ColorBytes.From(colours[0]));
+        for (var i = 0; i + 1 < colours.Count; i++)
+        {
+            var top = view.Y + view.Height * i / (colours.Count - 1);
+            var bottom = view.Y + view.Height * (i + 1) / (colours.Count - 1);
+            Raylib.DrawRectangleGradientV(view.X, top, view.Width, bottom - top, ColorBytes.From(colours[i]), ColorBytes.From(colours[i + 1]));
+        }
+        Raylib.EndDrawing();
+    }
+
     /// <summary>Reads input and window events in a frame that is not drawn (a drawn frame reads them as it is shown).</summary>
     public void PollEvents() => Raylib.PollInputEvents();
 

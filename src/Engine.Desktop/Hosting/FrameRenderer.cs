@@ -13,7 +13,8 @@ namespace SandSort.Engine.Desktop;
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    private static readonly RlColor BarColor = new(14, 14, 18, 255);
+    /// <summary>The dark bars around the view.</summary>
+    public static readonly RlColor BarColor = new(14, 14, 18, 255);
     private readonly TextureCache _textures = new();
     private readonly FrameCommands _commands = new();
     private readonly FontLibrary _fonts;

@@ -43,7 +43,7 @@ public sealed class AppOptions
           --shot FILE           save a screenshot of the last frame before quitting (window mode)
           --capture DIR         save frames as PNG files into DIR (window mode)
           --every SECONDS       interval between captured frames (default 0.1)
-          --fixed-step          advance the clock by exactly 1/60 s per drawn frame (for captures)
+          --fixed-step          advance the clock by exactly 1/60 s per frame (for captures)
           --no-ads              simulated adverts off: rewards are granted at once
           --dev                 developer tools on (the level selector: tap the level title)
           --width W --height H  starting window size (default 480 x 1040); resizable, the view stays phone-shaped

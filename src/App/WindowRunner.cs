@@ -1,11 +1,14 @@
 using SandSort.App.Driver;
+using SandSort.Engine;
 using SandSort.Engine.Desktop;
+using SandSort.Game.Art.Backgrounds;
+using SandSort.Game.SceneBuilders;
 
 namespace SandSort.App;
 
 /// <summary>
 /// Runs the game in a native window; a QA driver, when given, runs alongside without holding frames back.
-/// The start scene is built on a worker while the window opens.
+/// The start scene is built on a worker while the window opens, which shows the start screen's backdrop meanwhile.
 /// </summary>
 public static class WindowRunner
 {
@@ -30,7 +33,14 @@ public static class WindowRunner
         CaptureDirectory = o.CaptureDir,
         CaptureEverySeconds = o.CaptureEvery,
         FixedTimeStep = o.FixedStep || o.CaptureDir is not null ? 1f / 60f : null,
+        Cover = StartCover(),
     };
+
+    /// <summary>The gradient of the start screen's backdrop, shown from the moment the window opens until that screen is ready.</summary>
+    private static IReadOnlyList<Color>? StartCover() =>
+        BackgroundThemes.All.FirstOrDefault(t => t.Name == LoadingSceneBuilder.SplashPicture) is { } splash
+            ? [splash.Top, splash.Middle, splash.Bottom]
+            : null;
 
     private sealed class WindowDriverHost : IDriverHost
     {

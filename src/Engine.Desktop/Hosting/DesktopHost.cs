@@ -28,7 +28,8 @@ public static class DesktopHost
     /// options is reached, or <paramref name="perFrame"/> (called every frame before the engine ticks)
     /// returns false. Returns the process exit code: 0 after a clean stop, 1 when the window could not
     /// open or a frame failed. <paramref name="prepare"/>, when given, runs on a worker while the window
-    /// opens (it must not touch the window); nothing else runs until it is done, and its failure is rethrown.
+    /// opens (it must not touch the window); meanwhile the window shows the options' cover, nothing else runs
+    /// until it is done, and its failure is rethrown.
     /// </summary>
     public static int Run(DesktopOptions options, Func<bool>? perFrame = null, Action? prepare = null)
     {
@@ -93,6 +94,7 @@ public static class DesktopHost
         var window = DesktopWindow.Open(options);
         try
         {
+            if (window is not null && options.Cover is { Count: > 0 } cover && preparing is { IsCompleted: false }) window.ShowCover(cover);
             preparing?.GetAwaiter().GetResult();
         }
         catch

@@ -21,7 +21,7 @@ public sealed class DesktopOptions
 
     public float CaptureEverySeconds { get; set; } = 1f;
 
-    /// <summary>Quit after this many drawn frames.</summary>
+    /// <summary>Quit after this many frames (drawn or not: every frame ticks the engine).</summary>
     public int? MaxFrames { get; set; }
 
     /// <summary>Quit after this many seconds of ticked time.</summary>
@@ -32,6 +32,13 @@ public sealed class DesktopOptions
 
     /// <summary>Play sound through the default audio device (silent when there is none).</summary>
     public bool Audio { get; set; } = true;
+
+    /// <summary>
+    /// Colours, top to bottom, of a plain cover shown in the view as soon as the window opens, while the first
+    /// scene is still being prepared (the start screen's own backdrop, so its picture follows without a jump).
+    /// None: the window stays empty until the first frame.
+    /// </summary>
+    public IReadOnlyList<Color>? Cover { get; set; }
 
     /// <summary>Receives the measured phases of every frame (benchmarks).</summary>
     public Action<FrameTiming>? FrameTimed { get; set; }

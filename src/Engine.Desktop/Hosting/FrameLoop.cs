@@ -4,15 +4,19 @@ using Raylib_cs;
 namespace SandSort.Engine.Desktop;
 
 /// <summary>
-/// One run of the window's loop: poll input, run the per-frame hook, tick the engine, draw, capture,
-/// show. Stops when the window closes, when asked to quit, or at the frame or time limit.
+/// One run of the window's loop: poll input, run the per-frame hook, tick the engine, record the frame,
+/// and draw, capture and show it unless the window already shows exactly that (see <see cref="RedrawPolicy"/>);
+/// then wait for the frame's turn. The engine ticks every frame either way. Stops when the window closes,
+/// when asked to quit, or at the frame or time limit.
 /// </summary>
 internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, ScreenshotRequests screenshots, Func<bool> quitRequested)
 {
     private const float FirstFrameStep = 1f / 60f;
     private readonly PointerBridge _pointer = new();
     private readonly CaptureSchedule? _captures = options.CaptureDirectory is { } dir ? new CaptureSchedule(dir, options.CaptureEverySeconds) : null;
+    private readonly RedrawPolicy _redraw = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly FramePacer _pacer = new(Math.Max(0, options.TargetFps));
     private double _lastFrameStart = -1;
     private double _elapsed;
     private int _frames;
@@ -30,6 +34,7 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
     /// <summary>One frame; returns whether it was the last.</summary>
     private bool RunFrame(DesktopWindow window, FrameRenderer renderer)
     {
+        var start = Now;
         var view = window.FitPhone();
         Screen.SetSize(view.Width, view.Height);
         DesktopHost.View = view;
@@ -43,25 +48,40 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
         _frames++;
         var last = !keepGoing || quitRequested() || ReachedLimit();
         var t1 = Now;
-        var (drawMs, presentMs) = Show(view, renderer, frameTime, last);
-        StartupSeconds ??= _clock.Elapsed.TotalSeconds;
-        options.FrameTimed?.Invoke(new FrameTiming(_frames, t1 - t0, drawMs, presentMs));
+        var (drawMs, presentMs, shown) = Show(window, view, renderer, frameTime, last);
+        if (shown) StartupSeconds ??= _clock.Elapsed.TotalSeconds;
+        var beforeWait = Now;
+        if (!last) _pacer.Wait(_clock, start);
+        options.FrameTimed?.Invoke(new FrameTiming(_frames, t1 - t0, drawMs, presentMs + (Now - beforeWait), shown));
         return last;
     }
 
-    /// <summary>Draws, captures and shows the frame; returns the drawing and showing times.</summary>
-    private (double drawMs, double presentMs) Show(Letterbox view, FrameRenderer renderer, double frameTime, bool last)
+    /// <summary>
+    /// Records the frame and, when it is to be drawn, draws, captures and shows it; returns the recording and
+    /// drawing time, the time to capture and show, and whether it was shown.
+    /// </summary>
+    private (double drawMs, double presentMs, bool shown) Show(DesktopWindow window, Letterbox view, FrameRenderer renderer, double frameTime, bool last)
     {
         var start = Now;
+        renderer.Compose(view);
+        var capture = _captures?.Due(frameTime);
+        var final = last ? options.FinalScreenshotPath : null;
+        var needed = capture is not null || final is not null || screenshots.Any || window.NeedsRepaint();
+        if (!_redraw.ShouldDraw(_clock.Elapsed.TotalSeconds, renderer.SameAsShown, needed))
+        {
+            var composed = Now;
+            window.PollEvents();
+            return (composed - start, Now - composed, false);
+        }
         Raylib.BeginDrawing();
-        renderer.Draw(view);
+        renderer.Submit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var drawn = Now;
-        Capture(view, frameTime, last);
+        Capture(view, capture, final);
         var captured = Now;
         Raylib.EndDrawing();
-        var shown = Now;
+        var shownAt = Now;
         renderer.EndFrame();
-        return (drawn - start, shown - captured);
+        return (drawn - start, shownAt - captured, true);
     }
 
     private double Now => _clock.Elapsed.TotalMilliseconds;
@@ -92,11 +112,11 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
         (options.MaxFrames is { } maxFrames && _frames >= maxFrames) ||
         (options.MaxSeconds is { } maxSeconds && _elapsed >= maxSeconds - 1e-6);
 
-    /// <param name="frameTime">Ticked time at the start of this frame (0 for the first).</param>
-    private void Capture(Letterbox view, double frameTime, bool last)
+    /// <summary>Saves the drawn frame where asked: the capture due now, waiting screenshots, the final screenshot.</summary>
+    private void Capture(Letterbox view, string? captureFile, string? finalFile)
     {
-        if (_captures?.Due(frameTime) is { } file) ScreenCapture.Save(file, view);
+        if (captureFile is not null) ScreenCapture.Save(captureFile, view);
         if (screenshots.Any) screenshots.Serve(path => ScreenCapture.Save(path, view));
-        if (last && options.FinalScreenshotPath is { } final) ScreenCapture.Save(final, view);
+        if (finalFile is not null) ScreenCapture.Save(finalFile, view);
     }
 }

@@ -3,35 +3,88 @@ using RlColor = Raylib_cs.Color;
 
 namespace SandSort.Engine.Desktop;
 
-/// <summary>Draws one frame into the window: dark bars, then the world and the interface inside the letterboxed view.</summary>
+/// <summary>
+/// Draws one frame into the window: dark bars, then the world and the interface inside the letterboxed view.
+/// A frame is first recorded (<see cref="Compose"/>: textures it needs are uploaded, nothing is drawn yet), so
+/// the loop can tell whether it would change what the window shows before paying for drawing it. A frame
+/// that changes only a few places (idle motion on a still page) is drawn just there, into an off-screen
+/// picture of the window that is then copied to it; while frames keep changing everywhere (play, scene
+/// changes) they are drawn straight into the window, as without the picture.
+/// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    private static readonly RlColor BarColor = new(14, 14, 18, 255);
+    /// <summary>The dark bars around the view.</summary>
+    public static readonly RlColor BarColor = new(14, 14, 18, 255);
     private readonly TextureCache _textures = new();
+    private readonly FrameCommands _commands = new();
     private readonly FontLibrary _fonts;
+    private readonly QuadBatch _batch;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
+    private readonly Action<int> _overlaysBelow;
+    private readonly FrameDamage _damage = new();
+    private readonly ViewTarget _target = new();
+    private Letterbox _view;
+    private bool _lastDamagedWhole;
 
     public FrameRenderer()
     {
         _fonts = new FontLibrary(_textures);
-        _world = new WorldRenderer(_textures);
-        _ui = new UiRenderer(_textures, _fonts);
+        _batch = new QuadBatch(_textures, _commands);
+        _world = new WorldRenderer(_textures, _batch);
+        _ui = new UiRenderer(_batch, _fonts);
+        _overlaysBelow = order => _world.DrawOverlaysBelow(order, _view);
     }
 
-    /// <summary>Builds and submits the frame; the caller shows it with EndDrawing.</summary>
-    public void Draw(Letterbox view)
+    /// <summary>Records the frame; <see cref="Submit"/> then draws it.</summary>
+    public void Compose(Letterbox view)
     {
-        Raylib.ClearBackground(BarColor);
-        Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-        QuadBatch.SetView(view);
+        _view = view;
+        _commands.Reset();
+        _commands.Clear(BarColor);
+        _commands.Scissor(view.X, view.Y, view.Width, view.Height);
+        _batch.SetView(view);
         _world.Draw(view);
-        _ui.Draw(view, order => _world.DrawOverlaysBelow(order, view));
+        _ui.Draw(view, _overlaysBelow);
         _world.DrawOverlaysBelow(int.MaxValue, view);
+        _commands.Flush();
+        _commands.EndScissor();
         _textures.Commit();
-        Rlgl.DrawRenderBatchActive();
-        Raylib.EndScissorMode();
     }
+
+    /// <summary>Whether the recorded frame is exactly the one the window shows.</summary>
+    public bool SameAsShown => _commands.SameAsShown;
+
+    /// <summary>How the last submitted frame was drawn.</summary>
+    public SubmitKind LastSubmit { get; private set; }
+
+    /// <summary>Draws the recorded frame into a window of this size; the caller shows it with EndDrawing.</summary>
+    public void Submit(int windowWidth, int windowHeight)
+    {
+        var view = new PixelRect(_view.X, _view.Y, _view.Width, _view.Height);
+        var wholeDamage = !_damage.Find(_commands.Words, _commands.ShownWords, view);
+        LastSubmit = Choose(wholeDamage, _target.Holds(windowWidth, windowHeight));
+        _lastDamagedWhole = wholeDamage;
+        if (LastSubmit == SubmitKind.Straight || !_target.Begin(windowWidth, windowHeight))
+        {
+            _target.Forget();
+            _commands.Replay();
+            LastSubmit = SubmitKind.Straight;
+        }
+        else
+        {
+            if (LastSubmit == SubmitKind.Whole) _commands.Replay();
+            else foreach (var r in _damage.Rectangles) _commands.Replay(r);
+            _target.EndAndShow();
+        }
+        _commands.KeepAsShown();
+    }
+
+    /// <summary>Straight into the window while every frame changes everywhere; else through the picture, in part when it allows.</summary>
+    private SubmitKind Choose(bool wholeDamage, bool pictureHoldsShown) =>
+        !wholeDamage && pictureHoldsShown ? SubmitKind.Part
+        : wholeDamage && _lastDamagedWhole ? SubmitKind.Straight
+        : SubmitKind.Whole;
 
     public TextureMemory TextureMemory => _textures.Memory;
 
@@ -40,8 +93,17 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        _target.Dispose();
         _world.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
     }
+}
+
+/// <summary>How a frame reached the window: drawn straight into it, whole into the off-screen picture, or only where it changed.</summary>
+internal enum SubmitKind
+{
+    Straight,
+    Whole,
+    Part,
 }

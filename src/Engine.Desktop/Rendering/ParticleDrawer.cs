@@ -8,7 +8,7 @@ namespace SandSort.Engine.Desktop;
 /// fading over its lifetime as the system says. The system's settings are read once per frame, and the
 /// particles are walked in place.
 /// </summary>
-internal sealed class ParticleDrawer(TextureCache textures)
+internal sealed class ParticleDrawer(QuadBatch batch)
 {
     /// <summary>What every particle of one system shares in a frame.</summary>
     private readonly record struct Look(float SizeEnd, float AlphaEnd, float Aspect, TextureRegion Region);
@@ -19,12 +19,12 @@ internal sealed class ParticleDrawer(TextureCache textures)
         if (particles.Count == 0) return;
         var toWindow = system.worldSpace ? worldToWindow : system.transform.LocalToWorld * worldToWindow;
         var image = system.sprite?.texture ?? SoftDot.Image;
-        var look = new Look(system.sizeOverLifetimeEnd, system.alphaOverLifetimeEnd, image.Height / (float)image.Width, textures.Get(image));
+        var look = new Look(system.sizeOverLifetimeEnd, system.alphaOverLifetimeEnd, image.Height / (float)image.Width, batch.Region(image));
         ReadOnlySpan<ParticleSystem.Particle> live = particles is List<ParticleSystem.Particle> list ? CollectionsMarshal.AsSpan(list) : particles.ToArray();
         foreach (ref readonly var p in live) DrawOne(p, look, toWindow);
     }
 
-    private static void DrawOne(in ParticleSystem.Particle p, in Look look, in Matrix3x2 toWindow)
+    private void DrawOne(in ParticleSystem.Particle p, in Look look, in Matrix3x2 toWindow)
     {
         var t = p.Lifetime > 0 ? Math.Clamp(p.Age / p.Lifetime, 0f, 1f) : 1f;
         var size = p.Size * MathUtil.Lerp(1f, look.SizeEnd, t);
@@ -36,7 +36,7 @@ internal sealed class ParticleDrawer(TextureCache textures)
         var ay = new Vector2(-sin, cos) * (size * look.Aspect * 0.5f);
         var c = p.Position;
         var uv = look.Region.Uv;
-        QuadBatch.Quad(look.Region.Texture, ColorBytes.From(p.Color, alpha),
+        batch.Quad(look.Region.Texture, ColorBytes.From(p.Color, alpha),
             Vector2.Transform(c - ax + ay, toWindow), new Vector2(uv.XMin, uv.YMax),
             Vector2.Transform(c - ax - ay, toWindow), new Vector2(uv.XMin, uv.YMin),
             Vector2.Transform(c + ax - ay, toWindow), new Vector2(uv.XMax, uv.YMin),

@@ -4,7 +4,7 @@ using RlColor = Raylib_cs.Color;
 namespace SandSort.Engine.Desktop;
 
 /// <summary>Draws sprite renderers (simple or sliced, flipped, tinted) and plain sprites placed by a matrix.</summary>
-internal sealed class SpriteDrawer(TextureCache textures)
+internal sealed class SpriteDrawer(QuadBatch batch)
 {
     private readonly List<TexturedBox> _pieces = new();
 
@@ -19,9 +19,9 @@ internal sealed class SpriteDrawer(TextureCache textures)
         if (renderer.drawMode == SpriteDrawMode.Sliced) SpriteGeometry.Sliced(sprite, rect, 1f / sprite.pixelsPerUnit, _pieces);
         else if (renderer.drawMode == SpriteDrawMode.Tiled) SpriteGeometry.Tiled(sprite, rect, _pieces);
         else _pieces.Add(new TexturedBox(rect, Box.Unit));
-        var region = textures.Get(sprite.texture);
+        var region = batch.Region(sprite.texture);
         var color = ColorBytes.From(renderer.color);
-        foreach (var piece in _pieces) QuadBatch.Piece(region, toWindow, piece, color);
+        foreach (var piece in _pieces) batch.Piece(region, toWindow, piece, color);
     }
 
     /// <summary>A sprite at its natural size around its pivot, through <paramref name="toWindow"/>.</summary>
@@ -29,6 +29,6 @@ internal sealed class SpriteDrawer(TextureCache textures)
     {
         if (color.A == 0) return;
         var piece = new TexturedBox(SpriteGeometry.RectAroundPivot(sprite, sprite.size), Box.Unit);
-        QuadBatch.Piece(textures.Get(sprite.texture), toWindow, piece, color);
+        batch.Piece(batch.Region(sprite.texture), toWindow, piece, color);
     }
 }

@@ -10,6 +10,7 @@ namespace SandSort.Engine.Desktop;
 internal sealed class WorldRenderer : IDisposable
 {
     private readonly TextureCache _textures;
+    private readonly QuadBatch _batch;
     private readonly WorldDrawList _list = new();
     private readonly MaskTable _masks = new();
     private readonly MaskClip _clip = new();
@@ -17,16 +18,18 @@ internal sealed class WorldRenderer : IDisposable
     private readonly SpriteDrawer _sprites;
     private readonly ParticleDrawer _particles;
     private readonly RigDrawer _rigs;
-    private readonly MaskShader _maskShader = new();
+    private readonly MaskShader _maskShader;
     private bool _warnedNoCamera;
     private int _nextOverlay;
 
-    public WorldRenderer(TextureCache textures)
+    public WorldRenderer(TextureCache textures, QuadBatch batch)
     {
         _textures = textures;
-        _sprites = new SpriteDrawer(textures);
-        _particles = new ParticleDrawer(textures);
+        _batch = batch;
+        _sprites = new SpriteDrawer(batch);
+        _particles = new ParticleDrawer(batch);
         _rigs = new RigDrawer(_sprites);
+        _maskShader = new MaskShader(batch.Commands);
     }
 
     public void Draw(Letterbox view)
@@ -36,7 +39,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             if (!_warnedNoCamera) Log.Warning("no active camera: the world is not drawn");
             _warnedNoCamera = true;
-            Raylib_cs.Raylib.ClearBackground(ColorBytes.From(Color.Black));
+            _batch.Commands.Clear(ColorBytes.From(Color.Black));
             return;
         }
         _warnedNoCamera = false;
@@ -45,12 +48,12 @@ internal sealed class WorldRenderer : IDisposable
         _nextOverlay = 0;
         _masks.Build(_list.Masks, worldToWindow);
         var masksPerSprite = ChooseClips();
-        Raylib_cs.Raylib.ClearBackground(ColorBytes.From(camera.backgroundColor.WithAlpha(1f))); // the view's scissor limits it
+        _batch.Commands.Clear(ColorBytes.From(camera.backgroundColor.WithAlpha(1f))); // the view's scissor limits it
         if (masksPerSprite > 0) _maskShader.Begin(_masks, masksPerSprite, _textures);
         for (var i = 0; i < _list.Renderers.Count; i++) DrawClipped(_list.Renderers[i], _codes[i], worldToWindow);
-        QuadBatch.SetClipCode(0);
-        QuadBatch.ClearBounds();
-        _maskShader.End(_textures);
+        _batch.SetClipCode(0);
+        _batch.ClearBounds();
+        _maskShader.End();
     }
 
     /// <summary>Draws the renderers meant for over the interface whose canvas order is below <paramref name="limit"/>, once each per frame.</summary>
@@ -59,8 +62,8 @@ internal sealed class WorldRenderer : IDisposable
         var overlays = _list.Overlays;
         if (_nextOverlay >= overlays.Count || Camera.main is not { } camera) return;
         var worldToWindow = ViewMatrices.WorldToWindow(camera, view);
-        QuadBatch.SetClipCode(0);
-        QuadBatch.ClearBounds();
+        _batch.SetClipCode(0);
+        _batch.ClearBounds();
         while (_nextOverlay < overlays.Count && overlays[_nextOverlay].renderer.overCanvas!.Value < limit)
             Draw(overlays[_nextOverlay++].renderer, worldToWindow);
     }
@@ -85,10 +88,10 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawClipped(Renderer renderer, int code, in Matrix3x2 worldToWindow)
     {
         if (code < 0) return;
-        QuadBatch.SetClipCode(code);
+        _batch.SetClipCode(code);
         Span<Vector2> bounds = stackalloc Vector2[4];
-        if (_masks.Bounds(code, bounds)) QuadBatch.SetBounds(bounds);
-        else QuadBatch.ClearBounds();
+        if (_masks.Bounds(code, bounds)) _batch.SetBounds(bounds);
+        else _batch.ClearBounds();
         Draw(renderer, worldToWindow);
     }
 

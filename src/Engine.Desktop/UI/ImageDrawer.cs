@@ -5,7 +5,7 @@ using RlColor = Raylib_cs.Color;
 namespace SandSort.Engine.Desktop;
 
 /// <summary>Draws interface images: simple (optionally keeping the picture's aspect), nine-sliced, or filled.</summary>
-internal sealed class ImageDrawer(TextureCache textures)
+internal sealed class ImageDrawer(QuadBatch batch)
 {
     /// <summary>Canvas units per border pixel of a sprite with 100 pixels per unit.</summary>
     private const float ReferencePixelsPerUnit = 100f;
@@ -21,7 +21,7 @@ internal sealed class ImageDrawer(TextureCache textures)
         var (x, y, w, h) = image.rectTransform.rect;
         var rect = Box.FromRect(x, y, w, h);
         var sprite = image.sprite;
-        var region = sprite is null ? TextureRegion.Whole(Rlgl.GetTextureIdDefault()) : textures.Get(sprite.texture);
+        var region = sprite is null ? TextureRegion.Whole(Rlgl.GetTextureIdDefault()) : batch.Region(sprite.texture);
         var bytes = ColorBytes.From(color, alpha);
         if (sprite is not null && image.preserveAspect && image.type is ImageType.Simple or ImageType.Filled)
             rect = FillGeometry.PreserveAspect(rect, image.rectTransform.pivot, sprite.texture.Width / (float)sprite.texture.Height);
@@ -35,7 +35,7 @@ internal sealed class ImageDrawer(TextureCache textures)
         else if (image.type == ImageType.Sliced && sprite is not null) SpriteGeometry.Sliced(sprite, rect, ReferencePixelsPerUnit / sprite.pixelsPerUnit, _pieces);
         else _pieces.Add(new TexturedBox(rect, Box.Unit));
         foreach (var piece in _pieces)
-            if (!piece.Local.IsEmpty) QuadBatch.Piece(region, toWindow, piece, bytes);
+            if (!piece.Local.IsEmpty) batch.Piece(region, toWindow, piece, bytes);
     }
 
     private void DrawRadial(Image image, Box rect, in TextureRegion region, in Matrix3x2 toWindow, RlColor color)
@@ -48,7 +48,7 @@ internal sealed class ImageDrawer(TextureCache textures)
         {
             var a = _fan[i];
             var b = _fan[i + 1];
-            QuadBatch.Triangle(region.Texture, color,
+            batch.Triangle(region.Texture, color,
                 c, region.Map(centre),
                 Vector2.Transform(rect.At(a.X, a.Y), toWindow), region.Map(a),
                 Vector2.Transform(rect.At(b.X, b.Y), toWindow), region.Map(b));

@@ -8,7 +8,7 @@ namespace SandSort.Engine.Desktop;
 /// glyph by glyph through the element's full transform, with an optional outline of offset copies. A text's
 /// glyphs are laid out again only when something they depend on changes (see <see cref="TextRunKey"/>).
 /// </summary>
-internal sealed class TextDrawer(FontLibrary fonts)
+internal sealed class TextDrawer(FontLibrary fonts, QuadBatch batch)
 {
     /// <summary>Outlines up to this many window pixels wide need only the four diagonal copies.</summary>
     private const float ThinOutlinePixels = 2f;
@@ -33,10 +33,10 @@ internal sealed class TextDrawer(FontLibrary fonts)
         {
             var outline = ColorBytes.From(text.outlineColor, color.a * alpha);
             for (var copy = 0; copy < run.OutlinePieces; copy += glyphs)
-                for (var i = copy; i < copy + visible; i++) QuadBatch.Piece(region, toWindow, pieces[i], outline);
+                for (var i = copy; i < copy + visible; i++) batch.Piece(region, toWindow, pieces[i], outline);
         }
         var fill = ColorBytes.From(color, alpha);
-        for (var i = run.OutlinePieces; i < run.OutlinePieces + visible; i++) QuadBatch.Piece(region, toWindow, pieces[i], fill);
+        for (var i = run.OutlinePieces; i < run.OutlinePieces + visible; i++) batch.Piece(region, toWindow, pieces[i], fill);
     }
 
     private TextRun RunFor(Text text, float pixelsPerUnit)

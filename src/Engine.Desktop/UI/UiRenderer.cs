@@ -8,12 +8,12 @@ namespace SandSort.Engine.Desktop;
 /// another is drawn on its own turn. Colours carry the groups' opacity and the buttons' tints. Rigs and
 /// particle systems placed in a canvas draw in canvas units on their element's turn.
 /// </summary>
-internal sealed class UiRenderer(TextureCache textures, FontLibrary fonts)
+internal sealed class UiRenderer(QuadBatch batch, FontLibrary fonts)
 {
-    private readonly ImageDrawer _images = new(textures);
-    private readonly RigDrawer _rigs = new(new SpriteDrawer(textures));
-    private readonly ParticleDrawer _particles = new(textures);
-    private readonly TextDrawer _texts = new(fonts);
+    private readonly ImageDrawer _images = new(batch);
+    private readonly RigDrawer _rigs = new(new SpriteDrawer(batch));
+    private readonly ParticleDrawer _particles = new(batch);
+    private readonly TextDrawer _texts = new(fonts, batch);
     private readonly Dictionary<Graphic, Color> _tints = new();
 
     /// <summary>Draws every canvas; before each, <paramref name="beforeCanvas"/> gets its sorting order (the world's overlays below it go first).</summary>

@@ -21,6 +21,9 @@ public static class LoadingSceneBuilder
 {
     public const string LoadingKey = "Loading";
 
+    /// <summary>The splash's backdrop picture (one of the shop backgrounds).</summary>
+    public const string SplashPicture = "BG3";
+
     /// <summary>The sand in the loading screen's tube, bottom first.</summary>
     internal static readonly int[] TubeLayers = [1, 0, 2, 3];
 
@@ -49,7 +52,7 @@ public static class LoadingSceneBuilder
         var image = splash.AddComponent<Image>();
         image.raycastTarget = false;
         var controller = splash.AddComponent<SplashBgController>();
-        controller.glob = SpriteLookup.Find("BG3");
+        controller.glob = SpriteLookup.Find(SplashPicture);
         controller.cn = SpriteLookup.Find("BK");
         if (controller.glob is null) image.color = new Color(0.85f, 0.78f, 1f);
     }

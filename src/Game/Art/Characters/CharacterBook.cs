@@ -14,7 +14,7 @@ namespace SandSort.Game.Art.Characters;
 public static class CharacterBook
 {
     private static readonly object Gate = new();
-    private static (int role, RigData data)? _latest;
+    private static (int role, Lazy<RigData> data)? _latest;
 
     private static readonly IReadOnlyList<CharacterDesign> Designs =
     [
@@ -161,26 +161,34 @@ public static class CharacterBook
     public static CharacterDesign Get(int roleNumber) =>
         Has(roleNumber) ? Designs[roleNumber] : throw new ArgumentOutOfRangeException(nameof(roleNumber), roleNumber, "no character for this role number");
 
-    /// <summary>The drawn rig of a chapter's character; drawing another chapter's drops this one.</summary>
+    /// <summary>
+    /// The drawn rig of a chapter's character; drawing another chapter's drops this one. Callers that ask
+    /// at the same time share one drawing. Pictures kept in the art kit's cache folder by an earlier start
+    /// are read back rather than drawn.
+    /// </summary>
     public static RigData Rig(CharacterDesign design)
     {
+        Lazy<RigData> rig;
         lock (Gate)
         {
-            if (_latest is { } latest && latest.role == design.RoleNumber) return latest.data;
+            if (_latest is not { } latest || latest.role != design.RoleNumber)
+                _latest = (design.RoleNumber, new Lazy<RigData>(() => Draw(design), LazyThreadSafetyMode.ExecutionAndPublication));
+            rig = _latest.Value.data;
         }
+        return rig.Value;
+    }
+
+    private static RigData Draw(CharacterDesign design)
+    {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var data = CharacterRigBuilder.Build(design);
-        Log.Info($"character of role {design.RoleNumber}: {PictureBytes(data) / (1024f * 1024f):0.0} MiB of pictures, drawn in {clock.ElapsedMilliseconds} ms");
-        lock (Gate)
-        {
-            if (_latest is { } raced && raced.role == design.RoleNumber) return raced.data;
-            _latest = (design.RoleNumber, data);
-            return data;
-        }
+        var folder = ArtKit.CacheFolder;
+        var data = CharacterRigBuilder.Build(design, folder is null ? null : new RigPictureCache(folder));
+        Log.Info($"character of role {design.RoleNumber}: {PictureBytes(data) / (1024f * 1024f):0.0} MiB of pictures, made in {clock.ElapsedMilliseconds} ms");
+        return data;
     }
 
     /// <summary>Draws a chapter's character on a worker, so that building her later finds her ready.</summary>
-    public static Task Prepare(CharacterDesign design) => Task.Run(() => Rig(design));
+    public static Task Prepare(CharacterDesign design) => ArtKit.InBackground(() => Rig(design));
 
     private static Color Hex(string hex) => Color.FromHex(hex);
 

@@ -20,6 +20,23 @@ public static class StartupPrefetch
 
     private static Task? _started;
 
+    /// <summary>
+    /// Lets go of the loading screen's pictures once that screen is gone: nothing else shows them, but for the
+    /// shop's fallback background, which is handed out again (the same picture while it is still shown).
+    /// </summary>
+    public static void ReleaseLoadingArtWhenUnloaded()
+    {
+        SceneManager.sceneUnloaded -= LoadingUnloaded;
+        SceneManager.sceneUnloaded += LoadingUnloaded;
+    }
+
+    private static void LoadingUnloaded(Scene scene)
+    {
+        if (scene.name != nameof(Scenes.Loading)) return;
+        SceneManager.sceneUnloaded -= LoadingUnloaded;
+        ArtKit.Release(LoadingSprites);
+    }
+
     public static Task Start()
     {
         if (_started is not null) return _started;

@@ -187,8 +187,15 @@ public static class CharacterBook
         return data;
     }
 
-    /// <summary>Draws a chapter's character on a worker, so that building her later finds her ready.</summary>
-    public static Task Prepare(CharacterDesign design) => ArtKit.InBackground(() => Rig(design));
+    /// <summary>Draws a chapter's character on an art worker, so that building her later finds her ready (at once when she is).</summary>
+    public static Task Prepare(CharacterDesign design)
+    {
+        lock (Gate)
+        {
+            if (_latest is { } latest && latest.role == design.RoleNumber && latest.data.IsValueCreated) return Task.CompletedTask;
+        }
+        return ArtKit.InBackground(() => Rig(design));
+    }
 
     private static Color Hex(string hex) => Color.FromHex(hex);
 

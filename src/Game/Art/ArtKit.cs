@@ -85,7 +85,7 @@ public static class ArtKit
     public static TubeShape GetTubeShape(int skin) => TubeSkins.All[skin].Shape;
 
     /// <summary>How many pictures are made at the same time in the background, so that making art never takes every core.</summary>
-    public const int Workers = 3;
+    public const int Workers = 2;
 
     private static readonly TaskScheduler Background = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler;
 

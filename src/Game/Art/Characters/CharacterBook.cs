@@ -162,7 +162,7 @@ public static class CharacterBook
         Has(roleNumber) ? Designs[roleNumber] : throw new ArgumentOutOfRangeException(nameof(roleNumber), roleNumber, "no character for this role number");
 
     /// <summary>
-    /// The drawn rig of a chapter's character; drawing another chapter's drops this one. Callers that ask
+    /// The drawn rig of a chapter's character (her options' pictures are drawn when first worn); drawing another chapter's drops this one. Callers that ask
     /// at the same time share one drawing. Pictures kept in the art kit's cache folder by an earlier start
     /// are read back rather than drawn.
     /// </summary>
@@ -200,6 +200,6 @@ public static class CharacterBook
     private static Color Hex(string hex) => Color.FromHex(hex);
 
     private static long PictureBytes(RigData data) =>
-        data.Skins.Values.SelectMany(s => s.Attachments.Values).OfType<RigAttachment>().Select(a => a.sprite.texture).Distinct()
+        data.Skins.Values.Where(s => s.IsFilled).SelectMany(s => s.Attachments.Values).OfType<RigAttachment>().Select(a => a.sprite.texture).Distinct()
             .Sum(t => (long)t.Width * t.Height * 4);
 }

@@ -5,8 +5,9 @@ namespace SandSort.Game.Art.Characters;
 
 /// <summary>
 /// Draws a character and puts her together as a rig: the slots back to front, a base skin with her
-/// starting look, the skins of every option and care step, and the animations her tasks play. With a
-/// cache, pictures kept by an earlier start are read back instead of drawn, and newly drawn ones are kept.
+/// starting look, the skins of every option and care step, and the animations her tasks play. An option's
+/// pictures are made when its skin is first worn or tried on. With a cache, pictures kept by an earlier
+/// start are read back instead of drawn, and newly drawn ones are kept.
 /// </summary>
 public static class CharacterRigBuilder
 {
@@ -97,9 +98,12 @@ public static class CharacterRigBuilder
         skin.Set(RigSlots.Hair, picture.Of(RigSlots.Hair, name, () => HairPainter.Front(style)));
     }
 
-    private static RigSkin OptionSkin(CharacterDesign d, RolePartKeys part, int index, PartStyle style, Pictures picture)
+    /// <summary>An option's skin, whose pictures are made when she first wears or tries it on.</summary>
+    private static RigSkin OptionSkin(CharacterDesign d, RolePartKeys part, int index, PartStyle style, Pictures picture) =>
+        new(RoleSkinNames.Option(part, index), skin => DressOption(skin, d, part, index, style, picture));
+
+    private static void DressOption(RigSkin skin, CharacterDesign d, RolePartKeys part, int index, PartStyle style, Pictures picture)
     {
-        var skin = new RigSkin(RoleSkinNames.Option(part, index));
         var name = $"option{index}";
         var slot = RigSlots.Of(part);
         switch (part)
@@ -121,7 +125,6 @@ public static class CharacterRigBuilder
                 skin.Set(slot, picture.Of(slot, name, () => PartPicture(d, part, style)));
                 break;
         }
-        return skin;
     }
 
     /// <summary>The picture of one option of a part that sits in a single slot.</summary>
@@ -145,10 +148,12 @@ public static class CharacterRigBuilder
     /// <summary>
     /// Turns drawn layers into attachments with unique picture names. A name asked for again (the same
     /// picture in two skins) gets the same attachment; a kept picture is read from the cache, not drawn.
+    /// Option skins are dressed later, perhaps on a worker thread, so one picture is made at a time.
     /// </summary>
     private sealed class Pictures(int roleNumber, RigPictureCache? cache)
     {
         private readonly Dictionary<string, RigAttachment?> _made = new(StringComparer.Ordinal);
+        private readonly object _gate = new();
 
         public RigAttachment Of(string slot, string name, Func<FigureLayer> draw) => OfOptional(slot, name, draw)!;
 
@@ -156,14 +161,17 @@ public static class CharacterRigBuilder
         public RigAttachment? OfOptional(string slot, string name, Func<FigureLayer?> draw)
         {
             var pictureName = $"Role{roleNumber}/{slot}/{name}";
-            if (_made.TryGetValue(pictureName, out var made)) return made;
-            var attachment = cache?.TryLoad(slot, pictureName);
-            if (attachment is null && draw() is { } layer)
+            lock (_gate)
             {
-                attachment = layer.ToAttachment(slot, pictureName);
-                cache?.Save(attachment);
+                if (_made.TryGetValue(pictureName, out var made)) return made;
+                var attachment = cache?.TryLoad(slot, pictureName);
+                if (attachment is null && draw() is { } layer)
+                {
+                    attachment = layer.ToAttachment(slot, pictureName);
+                    cache?.Save(attachment);
+                }
+                return _made[pictureName] = attachment;
             }
-            return _made[pictureName] = attachment;
         }
     }
 }

@@ -162,9 +162,10 @@ public static class CharacterBook
         Has(roleNumber) ? Designs[roleNumber] : throw new ArgumentOutOfRangeException(nameof(roleNumber), roleNumber, "no character for this role number");
 
     /// <summary>
-    /// The drawn rig of a chapter's character (her options' pictures are drawn when first worn); drawing another chapter's drops this one. Callers that ask
-    /// at the same time share one drawing. Pictures kept in the art kit's cache folder by an earlier start
-    /// are read back rather than drawn.
+    /// The drawn rig of a chapter's character (her options' pictures are drawn when first worn); drawing
+    /// another chapter's drops this one. Callers that ask at the same time share one drawing; a drawing that
+    /// fails is tried again by the next caller. Pictures kept in the art kit's cache folder by an earlier
+    /// start are read back rather than drawn.
     /// </summary>
     public static RigData Rig(CharacterDesign design)
     {
@@ -175,7 +176,18 @@ public static class CharacterBook
                 _latest = (design.RoleNumber, new Lazy<RigData>(() => Draw(design), LazyThreadSafetyMode.ExecutionAndPublication));
             rig = _latest.Value.data;
         }
-        return rig.Value;
+        try
+        {
+            return rig.Value;
+        }
+        catch
+        {
+            lock (Gate)
+            {
+                if (_latest is { } failed && failed.data == rig) _latest = null;
+            }
+            throw;
+        }
     }
 
     private static RigData Draw(CharacterDesign design)

@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using SandSort.Game.Art.Backgrounds;
 using SandSort.Game.Art.Catalogue;
+using SandSort.Game.Art.Characters;
+using SandSort.Game.Art.Story.Portraits;
 using SandSort.Game.Art.Effects;
 using SandSort.Game.Art.Icons;
 using SandSort.Game.Art.Sand;
@@ -33,4 +35,12 @@ public class ArtGenerationBenchmarks
 
     [Benchmark]
     public int OneBackground() => BackgroundPainter.Paint(BackgroundThemes.All[4]).Width;
+
+    /// <summary>A speaker portrait, drawn at its on-screen size.</summary>
+    [Benchmark]
+    public int OnePortrait() => PortraitSprites.Group.Recipes[0].Make().texture.Width;
+
+    /// <summary>A chapter character as Home first shows her: her rig with her starting look, options left undrawn.</summary>
+    [Benchmark]
+    public int OneCharacter() => CharacterRigBuilder.Build(CharacterBook.Get(0)).Skins.Count;
 }

@@ -67,6 +67,12 @@ public static class ArtKit
     /// <exception cref="KeyNotFoundException">No sprite has that name.</exception>
     public static Sprite Get(string name) => Catalogue.Get(name);
 
+    /// <summary>Stops keeping the named sprites once their scene is over (see <see cref="SpriteCatalogue.Release"/>).</summary>
+    public static void Release(IEnumerable<string> names) => Catalogue.Release(names);
+
+    /// <summary>Whether the named sprite is made and kept now.</summary>
+    public static bool IsKept(string name) => Catalogue.IsKept(name);
+
     /// <summary>The sprite when already kept, else made for this use only and not kept (art made from other art).</summary>
     /// <exception cref="KeyNotFoundException">No sprite has that name.</exception>
     public static Sprite Borrow(string name) => Catalogue.Borrow(name);
@@ -79,7 +85,7 @@ public static class ArtKit
     public static TubeShape GetTubeShape(int skin) => TubeSkins.All[skin].Shape;
 
     /// <summary>How many pictures are made at the same time in the background, so that making art never takes every core.</summary>
-    public const int Workers = 3;
+    public const int Workers = 2;
 
     private static readonly TaskScheduler Background = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler;
 

@@ -27,10 +27,10 @@ public static class HomeSceneBuilder
     /// <summary>The named places other screens put their entry buttons in.</summary>
     public static readonly string[] EntryAnchors = [ShopEntry, RepeatEntry, ChallengeEntry];
 
-    /// <summary>Every art-kit sprite the page shows.</summary>
+    /// <summary>Every art-kit sprite the page shows, but for the chapter's background (made ahead with the story's configuration).</summary>
     public static readonly string[] Sprites =
     [
-        GameMaster.DefaultBackground, "BG1", "Particle/Ring", "Particle/Star", "Panel/Pill", "Panel/Header", "Button/Round", "Button/Green",
+        GameMaster.DefaultBackground, "Particle/Ring", "Particle/Star", "Panel/Pill", "Panel/Header", "Button/Round", "Button/Green",
         "Icon/Settings", "Icon/Diamond", "Icon/Tasks", "Icon/Hanger",
     ];
 

@@ -30,6 +30,7 @@ public static class LoadingSceneBuilder
     public static void Build(Scene scene)
     {
         _ = StartupPrefetch.Start();
+        StartupPrefetch.ReleaseLoadingArtWhenUnloaded();
         new GameObject("ScenesLoadChecker").AddComponent<ScenesLoadChecker>();
         _ = ScreenFaderController.Instance;
         new GameObject("GameConfigs").AddComponent<GameConfigsController>();

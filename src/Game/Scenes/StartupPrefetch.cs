@@ -20,28 +20,48 @@ public static class StartupPrefetch
 
     private static Task? _started;
 
+    /// <summary>
+    /// Lets go of the loading screen's pictures once that screen is gone: nothing else shows them, but for the
+    /// shop's fallback background, which is handed out again (the same picture while it is still shown).
+    /// </summary>
+    public static void ReleaseLoadingArtWhenUnloaded()
+    {
+        SceneManager.sceneUnloaded -= LoadingUnloaded;
+        SceneManager.sceneUnloaded += LoadingUnloaded;
+    }
+
+    private static void LoadingUnloaded(Scene scene)
+    {
+        if (scene.name != nameof(Scenes.Loading)) return;
+        SceneManager.sceneUnloaded -= LoadingUnloaded;
+        ArtKit.Release(LoadingSprites);
+    }
+
     public static Task Start()
     {
         if (_started is not null) return _started;
         var duePlotScene = BelviaArchive.InPlot ? BelviaArchive.PlotScenePassed : -1;
+        var chapter = BelviaArchive.ChapterCompleted;
         return _started = Task.WhenAll(
             ArtKit.InBackground(CutSceneArt.Prefetch),
             ArtKit.Prefetch(LoadingSprites.Where(ArtKit.Contains)),
             ArtKit.InBackground(() => HomeArt.FilledTube(LoadingSceneBuilder.TubeLayers)),
             HomeSceneBuilder.PrefetchArt(),
-            Task.Run(() => ReadStoryConfiguration(duePlotScene)));
+            Task.Run(() => ReadStoryConfiguration(duePlotScene, chapter)));
     }
 
     /// <summary>
-    /// Reads the configuration files and keeps only the pictures of the plot scene due at <paramref name="duePlotScene"/>
-    /// (none when negative) painting; any problem is left for the real read to report.
+    /// Reads the configuration files and keeps only the home page's background for <paramref name="chapter"/> and
+    /// the pictures of the plot scene due at <paramref name="duePlotScene"/> (none when negative) painting; any
+    /// problem is left for the real read to report.
     /// </summary>
-    private static void ReadStoryConfiguration(int duePlotScene)
+    private static void ReadStoryConfiguration(int duePlotScene, int chapter)
     {
         try
         {
             var all = AllPlotConfigs.Load();
-            RoleTasksConfig.Load();
+            var tasks = RoleTasksConfig.Load();
+            if (ChapterBackground(tasks, all, chapter) is { } background) _ = ArtKit.Prefetch([background]);
             var plots = OnlyPlotConfigs.Load();
             if (duePlotScene < 0 || duePlotScene >= all.allPlotSceneNameConfig.Count) return;
             var due = all.allPlotSceneNameConfig[duePlotScene];
@@ -53,5 +73,13 @@ public static class StartupPrefetch
         {
             Log.Debug($"start-up prefetch: the story's configuration was not read ahead ({e.Message})");
         }
+    }
+
+    /// <summary>The background the home page shows for the chapter (after the last chapter, the last one's), or null.</summary>
+    private static string? ChapterBackground(RoleTasksConfig tasks, AllPlotConfigs all, int chapter)
+    {
+        var role = all.roleNumbers.Contains(chapter) ? chapter : all.roleNumbers.LastOrDefault(-1);
+        var name = tasks.roleTaskConfig.FirstOrDefault(r => r.roleNumber == role)?.useBg;
+        return name is { Length: > 0 } && ArtKit.Contains(name) ? name : null;
     }
 }

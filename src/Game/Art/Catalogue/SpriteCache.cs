@@ -90,16 +90,15 @@ public sealed class SpriteCache
     }
 
     /// <summary>The sprite, or null when the bytes are not a whole file of this format.</summary>
-    public static Sprite? Decode(byte[] bytes)
+    public static Sprite? Decode(ReadOnlySpan<byte> span)
     {
-        var span = bytes.AsSpan();
-        if (bytes.Length < FixedHeader + 8
+        if (span.Length < FixedHeader + 8
             || BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic
             || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != Format) return null;
         int width = BinaryPrimitives.ReadInt32LittleEndian(span[8..]), height = BinaryPrimitives.ReadInt32LittleEndian(span[12..]);
         var nameLength = BinaryPrimitives.ReadInt32LittleEndian(span[FixedHeader..]);
         if (width <= 0 || height <= 0 || nameLength < 0
-            || (long)FixedHeader + 4 + nameLength + (long)width * height * 4 + 4 != bytes.Length
+            || (long)FixedHeader + 4 + nameLength + (long)width * height * 4 + 4 != span.Length
             || BinaryPrimitives.ReadUInt32LittleEndian(span[^4..]) != Crc32.Compute(span[..^4])) return null;
         var n = new float[7];
         for (var i = 0; i < n.Length; i++) n[i] = BinaryPrimitives.ReadSingleLittleEndian(span[(16 + 4 * i)..]);

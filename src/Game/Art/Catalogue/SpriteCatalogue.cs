@@ -7,11 +7,14 @@ namespace SandSort.Game.Art.Catalogue;
 /// <summary>
 /// Named sprites made on first request and kept in memory (and, with a <see cref="Cache"/>, on disk for
 /// later starts). Safe to use from several threads: each sprite is made once even when requested concurrently.
+/// A released sprite is no longer kept, only remembered weakly: while something still shows it, asking
+/// again hands out that same sprite instead of a second copy; once nothing does, its memory is freed.
 /// </summary>
 public sealed class SpriteCatalogue
 {
     private readonly Dictionary<string, SpriteRecipe> _recipes = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<Sprite>> _made = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, WeakReference<Sprite>> _released = new(StringComparer.Ordinal);
 
     public SpriteCatalogue(IReadOnlyList<SpriteGroup> groups)
     {
@@ -41,8 +44,33 @@ public sealed class SpriteCatalogue
         return _made.TryGetValue(name, out var made) && made.IsValueCreated ? made.Value : Make(recipe);
     }
 
-    /// <summary>The sprites made so far.</summary>
-    public IReadOnlyList<Sprite> Made() => _made.Values.Where(m => m.IsValueCreated).Select(m => m.Value).ToList();
+    /// <summary>The sprites made so far that are kept, or released but still alive.</summary>
+    public IReadOnlyList<Sprite> Made()
+    {
+        var kept = _made.Values.Where(m => m.IsValueCreated).Select(m => m.Value).ToList();
+        foreach (var weak in _released.Values)
+            if (weak.TryGetTarget(out var sprite) && !kept.Contains(sprite)) kept.Add(sprite);
+        return kept;
+    }
+
+    /// <summary>
+    /// Stops keeping the named sprites (art of a scene that is over); unknown or never made names are
+    /// ignored. A sprite still being made when released is kept by whoever asked for it, not by the catalogue.
+    /// </summary>
+    public void Release(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (!_made.TryRemove(name, out var made)) continue;
+            if (made.IsValueCreated) _released[name] = new WeakReference<Sprite>(made.Value);
+        }
+    }
+
+    /// <summary>Whether the catalogue keeps the sprite now (made and not released).</summary>
+    public bool IsKept(string name) => _made.TryGetValue(name, out var made) && made.IsValueCreated;
+
+    private Sprite? StillShown(string name) =>
+        _released.TryGetValue(name, out var weak) && weak.TryGetTarget(out var sprite) ? sprite : null;
 
     public Sprite Get(string name)
     {
@@ -53,6 +81,7 @@ public sealed class SpriteCatalogue
 
     private Sprite Make(SpriteRecipe recipe)
     {
+        if (StillShown(recipe.Name) is { } shown) return shown;
         var cache = Cache;
         if (cache?.TryLoad(recipe.Name) is { } kept) return kept;
         var clock = Stopwatch.StartNew();

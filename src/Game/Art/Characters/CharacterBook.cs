@@ -14,7 +14,7 @@ namespace SandSort.Game.Art.Characters;
 public static class CharacterBook
 {
     private static readonly object Gate = new();
-    private static (int role, RigData data)? _latest;
+    private static (int role, Lazy<RigData> data)? _latest;
 
     private static readonly IReadOnlyList<CharacterDesign> Designs =
     [
@@ -161,30 +161,57 @@ public static class CharacterBook
     public static CharacterDesign Get(int roleNumber) =>
         Has(roleNumber) ? Designs[roleNumber] : throw new ArgumentOutOfRangeException(nameof(roleNumber), roleNumber, "no character for this role number");
 
-    /// <summary>The drawn rig of a chapter's character; drawing another chapter's drops this one.</summary>
+    /// <summary>
+    /// The drawn rig of a chapter's character (her options' pictures are drawn when first worn); drawing
+    /// another chapter's drops this one. Callers that ask at the same time share one drawing; a drawing that
+    /// fails is tried again by the next caller. Pictures kept in the art kit's cache folder by an earlier
+    /// start are read back rather than drawn.
+    /// </summary>
     public static RigData Rig(CharacterDesign design)
     {
+        Lazy<RigData> rig;
         lock (Gate)
         {
-            if (_latest is { } latest && latest.role == design.RoleNumber) return latest.data;
+            if (_latest is not { } latest || latest.role != design.RoleNumber)
+                _latest = (design.RoleNumber, new Lazy<RigData>(() => Draw(design), LazyThreadSafetyMode.ExecutionAndPublication));
+            rig = _latest.Value.data;
         }
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        var data = CharacterRigBuilder.Build(design);
-        Log.Info($"character of role {design.RoleNumber}: {PictureBytes(data) / (1024f * 1024f):0.0} MiB of pictures, drawn in {clock.ElapsedMilliseconds} ms");
-        lock (Gate)
+        try
         {
-            if (_latest is { } raced && raced.role == design.RoleNumber) return raced.data;
-            _latest = (design.RoleNumber, data);
-            return data;
+            return rig.Value;
+        }
+        catch
+        {
+            lock (Gate)
+            {
+                if (_latest is { } failed && failed.data == rig) _latest = null;
+            }
+            throw;
         }
     }
 
-    /// <summary>Draws a chapter's character on a worker, so that building her later finds her ready.</summary>
-    public static Task Prepare(CharacterDesign design) => Task.Run(() => Rig(design));
+    private static RigData Draw(CharacterDesign design)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var folder = ArtKit.CacheFolder;
+        var data = CharacterRigBuilder.Build(design, folder is null ? null : new RigPictureCache(folder));
+        Log.Info($"character of role {design.RoleNumber}: {PictureBytes(data) / (1024f * 1024f):0.0} MiB of pictures, made in {clock.ElapsedMilliseconds} ms");
+        return data;
+    }
+
+    /// <summary>Draws a chapter's character on an art worker, so that building her later finds her ready (at once when she is).</summary>
+    public static Task Prepare(CharacterDesign design)
+    {
+        lock (Gate)
+        {
+            if (_latest is { } latest && latest.role == design.RoleNumber && latest.data.IsValueCreated) return Task.CompletedTask;
+        }
+        return ArtKit.InBackground(() => Rig(design));
+    }
 
     private static Color Hex(string hex) => Color.FromHex(hex);
 
     private static long PictureBytes(RigData data) =>
-        data.Skins.Values.SelectMany(s => s.Attachments.Values).OfType<RigAttachment>().Select(a => a.sprite.texture).Distinct()
+        data.Skins.Values.Where(s => s.IsFilled).SelectMany(s => s.Attachments.Values).OfType<RigAttachment>().Select(a => a.sprite.texture).Distinct()
             .Sum(t => (long)t.Width * t.Height * 4);
 }

@@ -5,21 +5,23 @@ namespace SandSort.Game.Art.Characters;
 
 /// <summary>
 /// Draws a character and puts her together as a rig: the slots back to front, a base skin with her
-/// starting look, the skins of every option and care step, and the animations her tasks play.
+/// starting look, the skins of every option and care step, and the animations her tasks play. An option's
+/// pictures are made when its skin is first worn or tried on. With a cache, pictures kept by an earlier
+/// start are read back instead of drawn, and newly drawn ones are kept.
 /// </summary>
 public static class CharacterRigBuilder
 {
-    public static RigData Build(CharacterDesign d)
+    public static RigData Build(CharacterDesign d, RigPictureCache? cache = null)
     {
         var data = new RigData($"Chapter_{d.RoleNumber}", RigSlots.All).Keyed(RigSlots.Keyed);
-        var picture = new Pictures(d.RoleNumber);
+        var picture = new Pictures(d.RoleNumber, cache);
         var baseSkin = BaseSkin(d, picture);
         data.Add(baseSkin);
-        data.Add(Variant(RoleSkinNames.BaseHairyLegs, baseSkin, s => s.Set(RigSlots.LegHair, picture.Of(RigSlots.LegHair, "hairy", CarePainter.LegHair(d.StartHair.Main)))));
+        data.Add(Variant(RoleSkinNames.BaseHairyLegs, baseSkin, s => s.Set(RigSlots.LegHair, picture.Of(RigSlots.LegHair, "hairy", () => CarePainter.LegHair(d.StartHair.Main)))));
         data.Add(StartSkin(d, baseSkin, picture));
-        data.Add(new RigSkin(RoleSkinNames.EyeClosed).Set(RigSlots.Eyelids, picture.Of(RigSlots.Eyelids, "closed", FacePainter.Eyelids(d))));
+        data.Add(new RigSkin(RoleSkinNames.EyeClosed).Set(RigSlots.Eyelids, picture.Of(RigSlots.Eyelids, "closed", () => FacePainter.Eyelids(d))));
         data.Add(new RigSkin(RoleSkinNames.BareEyeshadow).Set(RigSlots.Eyeshadow, null));
-        data.Add(new RigSkin(RoleSkinNames.BareLipstick).Set(RigSlots.Lipstick, picture.Of(RigSlots.Lipstick, "natural", FacePainter.Lips(d.Lips, false))));
+        data.Add(new RigSkin(RoleSkinNames.BareLipstick).Set(RigSlots.Lipstick, picture.Of(RigSlots.Lipstick, "natural", () => FacePainter.Lips(d.Lips, false))));
         data.Add(new RigSkin(RoleSkinNames.BareBlusher).Set(RigSlots.Blusher, null));
         AddCareSkins(d, data, picture);
         foreach (var (part, options) in d.Options)
@@ -39,21 +41,21 @@ public static class CharacterRigBuilder
     private static RigSkin BaseSkin(CharacterDesign d, Pictures picture)
     {
         var skin = new RigSkin(RoleSkinNames.Base)
-            .Set(RigSlots.Body, picture.Of(RigSlots.Body, "body", BodyPainter.Body(d)))
-            .Set(RigSlots.Eyes, picture.Of(RigSlots.Eyes, "eyes", FacePainter.Eyes(d)))
-            .Set(RigSlots.Eyebrow, picture.Of(RigSlots.Eyebrow, "start", FacePainter.Brows(d, d.StartBrows)))
-            .Set(RigSlots.Lipstick, picture.Of(RigSlots.Lipstick, "natural", FacePainter.Lips(d.Lips, false)))
-            .Set(RigSlots.Cloth, picture.Of(RigSlots.Cloth, "start", ClothesPainter.Top(d.StartTop)))
-            .Set(RigSlots.Pants, picture.Of(RigSlots.Pants, "start", ClothesPainter.Bottom(d.StartBottom)))
-            .Set(RigSlots.Shoes, picture.Of(RigSlots.Shoes, "start", ClothesPainter.Shoes(d.StartShoes)))
-            .Set(RigSlots.Mask, picture.Of(RigSlots.Mask, "clay", FacePainter.FaceMask()))
-            .Set(RigSlots.Brush, picture.Of(RigSlots.Brush, "brush", CarePainter.Brush(Color.FromHex("#B77BD6"))))
-            .Set(RigSlots.LipBrush, picture.Of(RigSlots.LipBrush, "lipstick", CarePainter.Lipstick(Color.FromHex("#E0445E"))))
-            .Set(RigSlots.BlushBrush, picture.Of(RigSlots.BlushBrush, "blush", CarePainter.BlushBrush()))
-            .Set(RigSlots.Sponge, picture.Of(RigSlots.Sponge, "sponge", CarePainter.Sponge()))
-            .Set(RigSlots.Spatula, picture.Of(RigSlots.Spatula, "spatula", CarePainter.Spatula()))
-            .Set(RigSlots.Razor, picture.Of(RigSlots.Razor, "razor", CarePainter.Razor()))
-            .Set(RigSlots.Dryer, picture.Of(RigSlots.Dryer, "dryer", CarePainter.HairDryer()));
+            .Set(RigSlots.Body, picture.Of(RigSlots.Body, "body", () => BodyPainter.Body(d)))
+            .Set(RigSlots.Eyes, picture.Of(RigSlots.Eyes, "eyes", () => FacePainter.Eyes(d)))
+            .Set(RigSlots.Eyebrow, picture.Of(RigSlots.Eyebrow, "start", () => FacePainter.Brows(d, d.StartBrows)))
+            .Set(RigSlots.Lipstick, picture.Of(RigSlots.Lipstick, "natural", () => FacePainter.Lips(d.Lips, false)))
+            .Set(RigSlots.Cloth, picture.Of(RigSlots.Cloth, "start", () => ClothesPainter.Top(d.StartTop)))
+            .Set(RigSlots.Pants, picture.Of(RigSlots.Pants, "start", () => ClothesPainter.Bottom(d.StartBottom)))
+            .Set(RigSlots.Shoes, picture.Of(RigSlots.Shoes, "start", () => ClothesPainter.Shoes(d.StartShoes)))
+            .Set(RigSlots.Mask, picture.Of(RigSlots.Mask, "clay", () => FacePainter.FaceMask()))
+            .Set(RigSlots.Brush, picture.Of(RigSlots.Brush, "brush", () => CarePainter.Brush(Color.FromHex("#B77BD6"))))
+            .Set(RigSlots.LipBrush, picture.Of(RigSlots.LipBrush, "lipstick", () => CarePainter.Lipstick(Color.FromHex("#E0445E"))))
+            .Set(RigSlots.BlushBrush, picture.Of(RigSlots.BlushBrush, "blush", () => CarePainter.BlushBrush()))
+            .Set(RigSlots.Sponge, picture.Of(RigSlots.Sponge, "sponge", () => CarePainter.Sponge()))
+            .Set(RigSlots.Spatula, picture.Of(RigSlots.Spatula, "spatula", () => CarePainter.Spatula()))
+            .Set(RigSlots.Razor, picture.Of(RigSlots.Razor, "razor", () => CarePainter.Razor()))
+            .Set(RigSlots.Dryer, picture.Of(RigSlots.Dryer, "dryer", () => CarePainter.HairDryer()));
         SetHair(skin, d.StartHair, "start", picture);
         return skin;
     }
@@ -62,24 +64,24 @@ public static class CharacterRigBuilder
     private static RigSkin StartSkin(CharacterDesign d, RigSkin baseSkin, Pictures picture)
     {
         var skin = baseSkin.Copy(RoleSkinNames.Start);
-        if (d.Care == CareKind.Spa) skin.Set(RigSlots.LegHair, picture.Of(RigSlots.LegHair, "hairy", CarePainter.LegHair(d.StartHair.Main)));
+        if (d.Care == CareKind.Spa) skin.Set(RigSlots.LegHair, picture.Of(RigSlots.LegHair, "hairy", () => CarePainter.LegHair(d.StartHair.Main)));
         if (!d.SmudgedStart) return skin;
         return skin
-            .Set(RigSlots.Eyeshadow, picture.Of(RigSlots.Eyeshadow, "smudged", FacePainter.SmudgedEyes()))
-            .Set(RigSlots.Lipstick, picture.Of(RigSlots.Lipstick, "smeared", FacePainter.SmearedLips(d.Lips)))
-            .Set(RigSlots.Blusher, picture.Of(RigSlots.Blusher, "grime", FacePainter.Grime()));
+            .Set(RigSlots.Eyeshadow, picture.Of(RigSlots.Eyeshadow, "smudged", () => FacePainter.SmudgedEyes()))
+            .Set(RigSlots.Lipstick, picture.Of(RigSlots.Lipstick, "smeared", () => FacePainter.SmearedLips(d.Lips)))
+            .Set(RigSlots.Blusher, picture.Of(RigSlots.Blusher, "grime", () => FacePainter.Grime()));
     }
 
     private static void AddCareSkins(CharacterDesign d, RigData data, Pictures picture)
     {
-        data.Add(new RigSkin(RoleSkinNames.Dirt).Set(RigSlots.Dirt, picture.Of(RigSlots.Dirt, "dirt", FacePainter.Smudges(Color.FromHex("#7A6048").WithAlpha(0.45f)))));
-        data.Add(new RigSkin(RoleSkinNames.Dull).Set(RigSlots.Dull, picture.Of(RigSlots.Dull, "dull", FacePainter.Dull(d))));
-        data.Add(new RigSkin(RoleSkinNames.Blotches).Set(RigSlots.Blotches, picture.Of(RigSlots.Blotches, "blotches", FacePainter.Blotches())));
-        data.Add(new RigSkin(RoleSkinNames.Stubble).Set(RigSlots.LegHair, picture.Of(RigSlots.LegHair, "stubble", CarePainter.Stubble(d.StartHair.Main))));
-        data.Add(new RigSkin(RoleSkinNames.ShavingFoam).Set(RigSlots.Foam, picture.Of(RigSlots.Foam, "foam", CarePainter.Foam())));
+        data.Add(new RigSkin(RoleSkinNames.Dirt).Set(RigSlots.Dirt, picture.Of(RigSlots.Dirt, "dirt", () => FacePainter.Smudges(Color.FromHex("#7A6048").WithAlpha(0.45f)))));
+        data.Add(new RigSkin(RoleSkinNames.Dull).Set(RigSlots.Dull, picture.Of(RigSlots.Dull, "dull", () => FacePainter.Dull(d))));
+        data.Add(new RigSkin(RoleSkinNames.Blotches).Set(RigSlots.Blotches, picture.Of(RigSlots.Blotches, "blotches", () => FacePainter.Blotches())));
+        data.Add(new RigSkin(RoleSkinNames.Stubble).Set(RigSlots.LegHair, picture.Of(RigSlots.LegHair, "stubble", () => CarePainter.Stubble(d.StartHair.Main))));
+        data.Add(new RigSkin(RoleSkinNames.ShavingFoam).Set(RigSlots.Foam, picture.Of(RigSlots.Foam, "foam", () => CarePainter.Foam())));
         if (d.Care != CareKind.HairCare) return;
         var hair = d.StartHair.Main;
-        var wet = new RigSkin(RoleSkinNames.HairWet).Set(RigSlots.Drops, picture.Of(RigSlots.Drops, "drops", CarePainter.WaterDrops()));
+        var wet = new RigSkin(RoleSkinNames.HairWet).Set(RigSlots.Drops, picture.Of(RigSlots.Drops, "drops", () => CarePainter.WaterDrops()));
         SetHair(wet, new PartStyle(HairKinds.Wet, hair, hair), "wet", picture);
         data.Add(wet);
         var drying = new RigSkin(RoleSkinNames.HairDrying);
@@ -92,14 +94,16 @@ public static class CharacterRigBuilder
 
     private static void SetHair(RigSkin skin, PartStyle style, string name, Pictures picture)
     {
-        var back = HairPainter.Back(style);
-        skin.Set(RigSlots.HairBack, back is null ? null : picture.Of(RigSlots.HairBack, name, back));
-        skin.Set(RigSlots.Hair, picture.Of(RigSlots.Hair, name, HairPainter.Front(style)));
+        skin.Set(RigSlots.HairBack, picture.OfOptional(RigSlots.HairBack, name, () => HairPainter.Back(style)));
+        skin.Set(RigSlots.Hair, picture.Of(RigSlots.Hair, name, () => HairPainter.Front(style)));
     }
 
-    private static RigSkin OptionSkin(CharacterDesign d, RolePartKeys part, int index, PartStyle style, Pictures picture)
+    /// <summary>An option's skin, whose pictures are made when she first wears or tries it on.</summary>
+    private static RigSkin OptionSkin(CharacterDesign d, RolePartKeys part, int index, PartStyle style, Pictures picture) =>
+        new(RoleSkinNames.Option(part, index), skin => DressOption(skin, d, part, index, style, picture));
+
+    private static void DressOption(RigSkin skin, CharacterDesign d, RolePartKeys part, int index, PartStyle style, Pictures picture)
     {
-        var skin = new RigSkin(RoleSkinNames.Option(part, index));
         var name = $"option{index}";
         var slot = RigSlots.Of(part);
         switch (part)
@@ -109,19 +113,18 @@ public static class CharacterRigBuilder
                 skin.Set(RigSlots.Drops, null);
                 break;
             case RolePartKeys.Dress:
-                skin.Set(slot, picture.Of(slot, name, ClothesPainter.Dress(style))).Set(RigSlots.Cloth, null).Set(RigSlots.Pants, null);
+                skin.Set(slot, picture.Of(slot, name, () => ClothesPainter.Dress(style))).Set(RigSlots.Cloth, null).Set(RigSlots.Pants, null);
                 break;
             case RolePartKeys.Cloth:
-                skin.Set(slot, picture.Of(slot, name, ClothesPainter.Top(style))).Set(RigSlots.Dress, null);
+                skin.Set(slot, picture.Of(slot, name, () => ClothesPainter.Top(style))).Set(RigSlots.Dress, null);
                 break;
             case RolePartKeys.Pants:
-                skin.Set(slot, picture.Of(slot, name, ClothesPainter.Bottom(style))).Set(RigSlots.Dress, null);
+                skin.Set(slot, picture.Of(slot, name, () => ClothesPainter.Bottom(style))).Set(RigSlots.Dress, null);
                 break;
             default:
-                skin.Set(slot, picture.Of(slot, name, PartPicture(d, part, style)));
+                skin.Set(slot, picture.Of(slot, name, () => PartPicture(d, part, style)));
                 break;
         }
-        return skin;
     }
 
     /// <summary>The picture of one option of a part that sits in a single slot.</summary>
@@ -142,9 +145,33 @@ public static class CharacterRigBuilder
         _ => throw new ArgumentOutOfRangeException(nameof(part), part, "no picture for this part"),
     };
 
-    /// <summary>Turns drawn layers into attachments with unique picture names.</summary>
-    private sealed class Pictures(int roleNumber)
+    /// <summary>
+    /// Turns drawn layers into attachments with unique picture names. A name asked for again (the same
+    /// picture in two skins) gets the same attachment; a kept picture is read from the cache, not drawn.
+    /// Option skins are dressed later, perhaps on a worker thread, so one picture is made at a time.
+    /// </summary>
+    private sealed class Pictures(int roleNumber, RigPictureCache? cache)
     {
-        public RigAttachment Of(string slot, string name, FigureLayer layer) => layer.ToAttachment(slot, $"Role{roleNumber}/{slot}/{name}");
+        private readonly Dictionary<string, RigAttachment?> _made = new(StringComparer.Ordinal);
+        private readonly object _gate = new();
+
+        public RigAttachment Of(string slot, string name, Func<FigureLayer> draw) => OfOptional(slot, name, draw)!;
+
+        /// <summary>The attachment, or null when <paramref name="draw"/> has nothing to draw.</summary>
+        public RigAttachment? OfOptional(string slot, string name, Func<FigureLayer?> draw)
+        {
+            var pictureName = $"Role{roleNumber}/{slot}/{name}";
+            lock (_gate)
+            {
+                if (_made.TryGetValue(pictureName, out var made)) return made;
+                var attachment = cache?.TryLoad(slot, pictureName);
+                if (attachment is null && draw() is { } layer)
+                {
+                    attachment = layer.ToAttachment(slot, pictureName);
+                    cache?.Save(attachment);
+                }
+                return _made[pictureName] = attachment;
+            }
+        }
     }
 }

@@ -11,16 +11,33 @@ public sealed class Surface
 {
     private readonly float[] _data;
 
-    public Surface(int width, int height)
+    public Surface(int width, int height) : this(width, height, 1f)
+    {
+    }
+
+    /// <param name="scale">
+    /// Pixels per drawing unit: the painter's shapes, strokes and paints are given in drawing units, so a
+    /// picture laid out at one size can be drawn at a smaller one (the pixel grid itself is width × height).
+    /// </param>
+    public Surface(int width, int height, float scale)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "surface needs a positive size");
+        if (!(scale > 0f)) throw new ArgumentOutOfRangeException(nameof(scale), "surface needs a positive scale");
         Width = width;
         Height = height;
+        Scale = scale;
+        Texel = 1f / scale;
         _data = new float[width * height * 4];
     }
 
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>Pixels per drawing unit (1 for a surface drawn at its own size).</summary>
+    public float Scale { get; }
+
+    /// <summary>The width of one pixel in drawing units: the width of an anti-aliased edge.</summary>
+    public float Texel { get; }
 
     public Rgba this[int x, int y]
     {

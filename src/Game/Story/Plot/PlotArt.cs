@@ -1,11 +1,26 @@
 using SandSort.Game.Art;
+using SandSort.Game.Art.Story.PlotAnimations;
+using SandSort.Game.Art.Story.PlotBackgrounds;
+using SandSort.Game.Art.Story.Portraits;
 using SandSort.Game.Story.Config;
 
 namespace SandSort.Game.Story.Plot;
 
-/// <summary>The pictures a plot scene shows, so that they can be painted on worker threads before they are needed.</summary>
+/// <summary>
+/// The pictures a plot scene shows: painted on worker threads before they are needed, and let go when the
+/// scene is over, since no other screen shows the story's backgrounds, portraits and animation pictures.
+/// </summary>
 public static class PlotArt
 {
+    private static readonly object Gate = new();
+    private static CancellationTokenSource _prefetching = new();
+    private static readonly List<Task> Pending = [];
+
+    /// <summary>Every picture of the art kit's story families (backgrounds, portraits, animation pictures).</summary>
+    public static IReadOnlyList<string> StoryPictures { get; } =
+        new[] { PlotBackgroundSprites.Group, PortraitSprites.Group, PlotAnimationSprites.Group }
+            .SelectMany(g => g.Recipes).Select(r => r.Name).ToList();
+
     /// <summary>Every background, portrait and animation picture of the scene's plots, in the order they appear.</summary>
     public static IEnumerable<string> SpritesOf(PlotSceneStruct scene, OnlyPlotConfigs plots)
     {
@@ -19,7 +34,44 @@ public static class PlotArt
         }
     }
 
-    /// <summary>Paints the scene's pictures on worker threads; a picture asked for meanwhile waits for its own painting only.</summary>
-    public static Task Prefetch(PlotSceneStruct scene, OnlyPlotConfigs plots) =>
-        ArtKit.Prefetch(SpritesOf(scene, plots).Distinct().Where(ArtKit.Contains));
+    /// <summary>
+    /// Paints the scene's pictures on the art workers; a picture asked for meanwhile waits for its own painting
+    /// only. Pictures not yet started when the scene is over (see <see cref="ReleaseAll"/>) are not painted.
+    /// </summary>
+    public static Task Prefetch(PlotSceneStruct scene, OnlyPlotConfigs plots)
+    {
+        var names = SpritesOf(scene, plots).Distinct().Where(ArtKit.Contains).ToList();
+        lock (Gate)
+        {
+            var token = _prefetching.Token;
+            var painting = Task.WhenAll(names.Select(name => ArtKit.InBackground(() =>
+            {
+                if (!token.IsCancellationRequested) ArtKit.Get(name);
+            })).ToList());
+            Pending.RemoveAll(t => t.IsCompleted);
+            Pending.Add(painting);
+            return painting;
+        }
+    }
+
+    /// <summary>
+    /// The plot scene is over: stops painting ahead and lets go of every story picture, now and again once
+    /// the pictures being painted at this moment are done (the task ends then).
+    /// </summary>
+    public static Task ReleaseAll()
+    {
+        Task[] painting;
+        lock (Gate)
+        {
+            _prefetching.Cancel();
+            _prefetching.Dispose();
+            _prefetching = new CancellationTokenSource();
+            painting = Pending.ToArray();
+            Pending.Clear();
+        }
+        ArtKit.Release(StoryPictures);
+        if (painting.Length == 0) return Task.CompletedTask;
+        return Task.WhenAll(painting).ContinueWith(_ => ArtKit.Release(StoryPictures), CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
 }

@@ -71,6 +71,7 @@ public sealed class PlotController : Component
     {
         RolePlotAreaController.ShowNextScenePlot -= ShowNextPlotScenePlot;
         _allPlotConfig?.Dispose();
+        _ = PlotArt.ReleaseAll();
     }
 
     /// <summary>Shows the next plot behind the cover fade, or ends the plot scene after its last plot.</summary>

@@ -17,7 +17,7 @@ public sealed class RolePartController : Component
 {
     public const float PortraitScale = 0.7f;
 
-    /// <summary>Canvas units per pixel of a portrait picture at its native size (portraits are painted at a lower resolution).</summary>
+    /// <summary>Canvas units per unit of a portrait's layout (see <see cref="PortraitSprites.LayoutSize"/>).</summary>
     public const float PortraitUnitsPerPixel = 1.8f;
     public const float MotionSeconds = 0.5f;
 
@@ -133,14 +133,13 @@ public sealed class RolePartController : Component
 
     public void Show() => ContentStatus = true;
 
-    /// <summary>Shows the portrait with <paramref name="sprite"/> at its native size.</summary>
+    /// <summary>Shows the portrait with <paramref name="sprite"/> at the size it was laid out at.</summary>
     public void SetRoleFigure(Sprite? sprite)
     {
         if (roleImage is null) return;
         roleImage.sprite = sprite;
-        roleImage.SetNativeSize();
         roleTr = roleImage.rectTransform;
-        roleTr.sizeDelta *= PortraitUnitsPerPixel;
+        if (sprite is not null) roleTr.sizeDelta = PortraitSprites.LayoutSize(sprite) * PortraitUnitsPerPixel;
         if (_restKnown) return;
         _rest = roleTr.anchoredPosition;
         _restKnown = true;

@@ -118,6 +118,14 @@ public class RoleBaseController : Component
 
     public void SetPartSkin(string? skinName) => AddSkin(skeletonAnimation, skinName);
 
+    /// <summary>Makes the pictures of the task's options on the art workers, so that trying them on finds them ready.</summary>
+    public void PrepareOptions(TaskName task)
+    {
+        if (skeletonAnimation?.Data is not { } data || !slotSkin.TryGetValue(GetRolePartKeyByTaskName(task), out var config)) return;
+        foreach (var skinName in config.skins)
+            if (data.FindSkin(skinName) is { IsFilled: false } skin) _ = Art.ArtKit.InBackground(skin.Fill);
+    }
+
     /// <summary>The bare face: the default eyeshadow, lipstick and blusher skins, in this order.</summary>
     public void CleanFace()
     {

@@ -70,6 +70,7 @@ public sealed class SelectionsAreaController : Component
         task = roleTask;
         taskName = roleTask.taskName;
         isCloset = closet;
+        RoleBaseController.instance?.PrepareOptions(taskName);
         closeBtn?.SetActive(closet);
         for (var i = 0; i < selectionControllers.Count; i++)
             selectionControllers[i].InitSelection(i, await LoadIcon(roleTask, i), roleTask);

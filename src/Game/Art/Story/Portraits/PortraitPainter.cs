@@ -7,13 +7,21 @@ using SandSort.Game.Art.Ui;
 namespace SandSort.Game.Art.Story.Portraits;
 
 /// <summary>
-/// Paints a speaker's bust, head and shoulders, on a transparent 640×900 px picture: clothes, neck, hair
+/// Paints a speaker's bust, head and shoulders, laid out on a transparent 640×900 picture and drawn at
+/// <see cref="Resolution"/> of that (about the largest size a portrait takes on screen): clothes, neck, hair
 /// behind, ears, face, the expression, hair in front and the speaker's extras, each over a soft outline.
 /// </summary>
 internal static class PortraitPainter
 {
+    /// <summary>The layout's size, in drawing units (the size the plot's layout places a portrait at).</summary>
     public const int Width = 640;
     public const int Height = 900;
+
+    /// <summary>Pixels per drawing unit: a shown portrait is at most about 390×550 screen pixels.</summary>
+    public const float Resolution = 0.6f;
+
+    public const int PixelWidth = (int)(Width * Resolution);
+    public const int PixelHeight = (int)(Height * Resolution);
     /// <summary>The highest row any hair style, bun or band reaches; the face and hair keep below it.</summary>
     public const int HeadTop = 80;
     /// <summary>The lowest row of the chin; the neck and body stand below it.</summary>
@@ -22,7 +30,7 @@ internal static class PortraitPainter
 
     public static Surface Paint(SpeakerLook look, Expression face)
     {
-        var s = new Surface(Width, Height);
+        var s = new Surface(PixelWidth, PixelHeight, Resolution);
         Body(s, look);
         HairPainter.Back(s, look);
         Head(s, look);

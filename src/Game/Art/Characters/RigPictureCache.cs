@@ -1,0 +1,94 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using SandSort.Engine;
+using SandSort.Game.Art.Catalogue;
+using SandSort.Game.Art.Output;
+
+namespace SandSort.Game.Art.Characters;
+
+/// <summary>
+/// The drawn pictures of the chapter characters kept as files beside the art kit's sprites (in the same
+/// build subfolder, so a changed drawing is never served from an older build's file), so a later start
+/// reads a character back instead of drawing her again. One file per picture ("{escaped name}.rig"): "SRIG",
+/// format, the attachment's offset, rotation and scale, a CRC-32 of those, and the sprite as the sprite cache
+/// encodes it (with its own CRC-32). Files are written atomically; a file that does not read back whole is logged
+/// and the picture drawn again.
+/// </summary>
+public sealed class RigPictureCache
+{
+    private const uint Magic = 0x47495253; // "SRIG" little-endian
+    private const int Format = 1;
+    private const int Numbers = 4 + 4 + 4 * 4;
+    private const int Header = Numbers + 4;
+    private readonly string _folder;
+    private bool _broken;
+
+    /// <param name="artCacheFolder">The art kit's cache folder (the build subfolder is added here).</param>
+    public RigPictureCache(string artCacheFolder)
+    {
+        _folder = Path.Combine(artCacheFolder, SpriteCache.BuildKey());
+    }
+
+    public string PathOf(string pictureName) => Path.Combine(_folder, Uri.EscapeDataString(pictureName) + ".rig");
+
+    /// <summary>The kept picture as an attachment of <paramref name="slot"/>, or null when there is none that reads back whole.</summary>
+    public RigAttachment? TryLoad(string slot, string pictureName)
+    {
+        var path = PathOf(pictureName);
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var attachment = Decode(slot, File.ReadAllBytes(path));
+            if (attachment is null) Log.Warning($"character cache: '{path}' is damaged; drawing '{pictureName}' again");
+            return attachment;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"character cache: cannot read '{path}' ({e.Message}); drawing '{pictureName}' again");
+            return null;
+        }
+    }
+
+    /// <summary>Keeps the picture for later starts; a failure to write is logged once and ends the keeping for this run.</summary>
+    public void Save(RigAttachment attachment)
+    {
+        if (Volatile.Read(ref _broken)) return;
+        try
+        {
+            AtomicFile.Write(PathOf(attachment.sprite.name), Encode(attachment));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!Interlocked.Exchange(ref _broken, true))
+                Log.Warning($"character cache: cannot keep '{attachment.sprite.name}' ({e.Message}); characters are drawn again on every start");
+        }
+    }
+
+    public static byte[] Encode(RigAttachment attachment)
+    {
+        var sprite = SpriteCache.Encode(attachment.sprite);
+        var bytes = new byte[Header + sprite.Length];
+        var span = bytes.AsSpan();
+        BinaryPrimitives.WriteUInt32LittleEndian(span, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], Format);
+        float[] numbers = [attachment.offset.X, attachment.offset.Y, attachment.rotation, attachment.scale];
+        for (var i = 0; i < numbers.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(span[(8 + 4 * i)..], numbers[i]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[Numbers..], Crc32.Compute(span[..Numbers]));
+        sprite.CopyTo(span[Header..]);
+        return bytes;
+    }
+
+    /// <summary>The attachment, or null when the bytes are not a whole file of this format.</summary>
+    public static RigAttachment? Decode(string slot, byte[] bytes)
+    {
+        var span = bytes.AsSpan();
+        if (bytes.Length < Header
+            || BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic
+            || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != Format
+            || BinaryPrimitives.ReadUInt32LittleEndian(span[Numbers..]) != Crc32.Compute(span[..Numbers])) return null;
+        var n = new float[4];
+        for (var i = 0; i < n.Length; i++) n[i] = BinaryPrimitives.ReadSingleLittleEndian(span[(8 + 4 * i)..]);
+        var sprite = SpriteCache.Decode(span[Header..]);
+        return sprite is null ? null : new RigAttachment(slot, sprite, new Vector2(n[0], n[1]), n[2], n[3]);
+    }
+}

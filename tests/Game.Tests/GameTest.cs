@@ -12,13 +12,10 @@ namespace SandSort.Game.Tests;
 /// <summary>
 /// The shared fixture with the game's own process-wide hooks put back after every test: the SDK host, the
 /// story's adverts, the no-ads switch, the art and sound caches' folders and the host object's log filter (which would otherwise raise the log
-/// level for every later test in a release build). Rendered music is cached in one folder for all test runs (set as the assembly loads).
+/// level for every later test in a release build). Rendered music and made art are kept between runs in <see cref="TestCaches"/> (set as the assembly loads).
 /// </summary>
 public abstract class GameTest : IsolatedTest
 {
-    /// <summary>Shared by every test run on this machine, so music is synthesised once, not once per run.</summary>
-    public static readonly string SoundCache = Path.Combine(Path.GetTempPath(), "sandsort-test-sound-cache");
-
     private readonly LogLevel? _filterWas = PellioSystem.DefaultLogFilter;
     private readonly IStoryAdverts _advertsWere = AdsController.Adverts;
 
@@ -37,7 +34,7 @@ public abstract class GameTest : IsolatedTest
         AdsController.Adverts = _advertsWere;
         DesktopAdSettings.NoAdsSwitch = false;
         // A test that runs the App's Main points the kits' caches at its own data folder.
-        ArtKit.CacheFolder = null;
-        SoundKit.CacheFolder = SoundCache;
+        ArtKit.CacheFolder = TestCaches.Art;
+        SoundKit.CacheFolder = TestCaches.Sound;
     }
 }

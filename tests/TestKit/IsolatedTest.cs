@@ -55,6 +55,32 @@ public abstract class IsolatedTest : IDisposable
         for (var i = 0; i < count; i++) Runtime.Tick(1f / 60f);
     }
 
+    /// <summary>
+    /// Runs game code the way the loop runs it (as from a tap), so that what it awaits resumes on the loop, in a later
+    /// frame the test runs, and never on a worker thread while the test looks.
+    /// </summary>
+    protected static void OnLoop(Action action)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThreadContext.Instance);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>Runs game code that returns a value (a task) the way the loop runs it.</summary>
+    protected static T OnLoop<T>(Func<T> action)
+    {
+        var result = default(T)!;
+        OnLoop(() => { result = action(); });
+        return result;
+    }
+
     /// <summary>Undoes the test's changes to shared state; runs before the engine is reset and the folder removed.</summary>
     protected virtual void RestoreSharedState()
     {

@@ -64,10 +64,11 @@ public class SceneTests : EngineTestBase
         var loopThread = Environment.CurrentManagedThreadId;
         int? resumedOn = null;
         var resumedFrame = -1;
+        var work = new TaskCompletionSource();
 
         async void Run()
         {
-            await Task.Run(() => Thread.Sleep(10));
+            await work.Task;
             resumedOn = Environment.CurrentManagedThreadId;
             resumedFrame = Time.frameCount;
         }
@@ -76,11 +77,12 @@ public class SceneTests : EngineTestBase
         var starter = go.AddComponent<Starter>();
         starter.Action = Run;
         Frames(1);
-        for (var i = 0; i < 200 && resumedOn is null; i++)
-        {
-            Thread.Sleep(5);
-            Frames(1);
-        }
+        // The awaited work ends on a worker thread; the game code goes on only when the loop runs its next frame.
+        var worker = new Thread(work.SetResult);
+        worker.Start();
+        worker.Join();
+        Assert.Null(resumedOn);
+        Frames(1);
         Assert.Equal(loopThread, resumedOn);
         Assert.True(resumedFrame > 1);
     }

@@ -3,7 +3,7 @@ using SandSort.Game.Art.Output;
 
 namespace SandSort.Game.Tests.Art;
 
-public class ArtKitTests
+public class ArtKitTests : IClassFixture<AllSpritesFixture>
 {
     public static TheoryData<string> RequiredNames()
     {

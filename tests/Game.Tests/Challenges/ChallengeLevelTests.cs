@@ -29,13 +29,16 @@ public sealed class ChallengeLevelTests : LevelTestBase
     private static bool IsOpen(BelviaDialogsName name) =>
         BelviaDialogCanvasController.DicOpenedDialogs.TryGetValue(name.ToString(), out var d) && d.opened;
 
-    /// <summary>Runs frames until <paramref name="done"/> holds, giving dialog templates built on workers up to ten seconds.</summary>
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds, giving dialog templates built on workers up to a minute (a bound
+    /// for a broken run only: a busy machine can take seconds to draw them).
+    /// </summary>
     private static void RunUntilLoaded(Func<bool> done)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!done())
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "condition not reached within ten seconds; open: "
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "condition not reached within a minute; open: "
                 + string.Join(", ", BelviaDialogCanvasController.DicOpenedDialogs.Where(d => d.Value.opened).Select(d => d.Key))
                 + $"; blocking {BelviaDialogCanvasController.IsBlocking}; won {MainController2.instance?.isCompleted}");
             Runtime.Tick(Frame);

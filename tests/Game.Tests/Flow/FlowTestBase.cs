@@ -41,21 +41,6 @@ public abstract class FlowTestBase : SdkTestBase
         return InputSystem.Instance.LastTapTarget;
     }
 
-    /// <summary>Runs game code the way the loop runs it, so that what it awaits resumes on the loop.</summary>
-    protected static void OnLoop(Action action)
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(MainThreadContext.Instance);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
-
     /// <summary>Opens the settings dialog on the dialog canvas and runs until it is open.</summary>
     protected static DialogMenuController OpenMenu()
     {

@@ -21,29 +21,6 @@ public abstract class StoryTestBase : GameTest
     internal FakeNativeHost Host { get; } = new();
     internal FakeStoryAdverts Adverts { get; } = new();
 
-    /// <summary>Runs game code the way the loop runs it, so that what it awaits resumes on the loop.</summary>
-    protected static void OnLoop(Action action)
-    {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(MainThreadContext.Instance);
-        try
-        {
-            action();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
-    }
-
-    /// <summary>Runs game code that returns a task the way the loop runs it.</summary>
-    protected static T OnLoop<T>(Func<T> action)
-    {
-        var result = default(T)!;
-        OnLoop(() => { result = action(); });
-        return result;
-    }
-
     protected static void Seconds(float seconds) => Runtime.Run(seconds, Step);
 
     /// <summary>Ticks until <paramref name="done"/> holds; fails after <paramref name="maxFrames"/>.</summary>

@@ -17,7 +17,10 @@ public sealed class AccountRowTests(DevServerFixture fixture) : ServerTestBase(f
         return row!;
     }
 
-    /// <summary>The row refreshes when the tap's work has ended, on whichever loop resumes it: wait for that refresh.</summary>
+    /// <summary>Taps the row's button as the loop does, so that the tap's work resumes (and the row refreshes) on the loop.</summary>
+    private static void Tap(AccountRow row) => OnLoop(row.OnButtonClick);
+
+    /// <summary>The row refreshes in the frame after the tap's work has ended: wait for that refresh.</summary>
     private static async Task SettledAfterTap(AccountRow row)
     {
         for (int i = 0; i < 400 && row.label!.text == "Connecting..."; i++)
@@ -35,7 +38,7 @@ public sealed class AccountRowTests(DevServerFixture fixture) : ServerTestBase(f
         var row = CreateRow();
         Assert.Equal(($"Player {me.uid}", "Log out"), (row.label!.text, row.buttonLabel!.text));
 
-        row.OnButtonClick();
+        Tap(row);
         Assert.Equal("Connecting...", row.label.text);
         await TickUntil(row.Busy!);
         await SettledAfterTap(row);
@@ -43,7 +46,7 @@ public sealed class AccountRowTests(DevServerFixture fixture) : ServerTestBase(f
         Assert.False(UserManager.IsSignedIn);
         Assert.Equal(("Not signed in", "Sign in", true), (row.label.text, row.buttonLabel.text, row.button!.activeSelf));
 
-        row.OnButtonClick();
+        Tap(row);
         await TickUntil(row.Busy!);
         await SettledAfterTap(row);
 
@@ -58,7 +61,7 @@ public sealed class AccountRowTests(DevServerFixture fixture) : ServerTestBase(f
         Fail("tokens/device", "status", 503);
         var row = CreateRow();
 
-        row.OnButtonClick();
+        Tap(row);
         await TickUntil(row.Busy!);
         await SettledAfterTap(row);
 

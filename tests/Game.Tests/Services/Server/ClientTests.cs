@@ -159,7 +159,7 @@ public sealed class ClientTests(DevServerFixture fixture) : ServerTestBase(fixtu
     {
         await PellioApi.DeviceLogin();
         var errors = CaptureErrors();
-        ServerTransport.Timeout = TimeSpan.FromSeconds(kind == "slow" ? 0.5 : 3);
+        ServerTransport.Timeout = TimeSpan.FromSeconds(kind == "slow" ? 0.5 : 30);
         ServerTransport.MaxAnswerBytes = 64 * 1024;
         Fail("props", kind, status, seconds: 20);
 

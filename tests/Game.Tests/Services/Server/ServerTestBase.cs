@@ -27,7 +27,9 @@ public abstract class ServerTestBase : SdkTestBase, IDisposable, IClassFixture<D
         SandSort.Game.Services.Sdk.Environment.DeploymentSettings.Forget();
         BuildKind.IsDebug = true;
         ServerOverrides.Lookup = _ => null;
-        ServerTransport.Timeout = TimeSpan.FromSeconds(3);
+        // Only the tests of timeouts set short ones: on a busy machine the in-process server's first answers
+        // (its code still being compiled) may take seconds, which must not read as a server that does not answer.
+        ServerTransport.Timeout = TimeSpan.FromSeconds(30);
         HostObject = CreatePellioSystem();
     }
 

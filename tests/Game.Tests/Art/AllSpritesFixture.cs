@@ -1,0 +1,27 @@
+using SandSort.Game.Art;
+
+namespace SandSort.Game.Tests.Art;
+
+/// <summary>
+/// Draws every sprite of the catalogue once, on several cores, before the tests that look at each of them: drawing
+/// them one test at a time would keep one core busy for most of the art tests' run. A sprite whose drawing fails
+/// keeps its failure, which the test of that sprite then reports.
+/// </summary>
+public sealed class AllSpritesFixture
+{
+    public AllSpritesFixture()
+    {
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = ArtKit.Workers };
+        Parallel.ForEach(ArtKit.Names, cores, name =>
+        {
+            try
+            {
+                ArtKit.Get(name);
+            }
+            catch (Exception)
+            {
+                // Kept by the catalogue and thrown again to the test of this sprite.
+            }
+        });
+    }
+}

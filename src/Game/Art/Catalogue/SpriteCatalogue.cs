@@ -51,14 +51,37 @@ public sealed class SpriteCatalogue
         return _made.GetOrAdd(name, static (_, state) => new Lazy<Sprite>(() => state.catalogue.Make(state.recipe), LazyThreadSafetyMode.ExecutionAndPublication), (catalogue: this, recipe)).Value;
     }
 
+    /// <summary>
+    /// Reads the sprite back from the cache or draws it. Either way its picture learns how to make its pixels
+    /// again (from the cache's file, else by drawing it again), so it may let them go once they are uploaded;
+    /// a picture just kept on disk lets them go at once.
+    /// </summary>
     private Sprite Make(SpriteRecipe recipe)
     {
         var cache = Cache;
-        if (cache?.TryLoad(recipe.Name) is { } kept) return kept;
+        if (cache?.TryLoad(recipe.Name, () => DrawAgain(recipe)) is { } kept) return kept;
         var clock = Stopwatch.StartNew();
         var sprite = recipe.Make();
         Log.Debug($"art: made {recipe.Name} in {clock.Elapsed.TotalMilliseconds:0.0} ms");
-        cache?.Save(recipe.Name, sprite);
+        var saved = cache?.Save(recipe.Name, sprite) ?? false;
+        var image = sprite.texture;
+        if (image.HasSource) return sprite;
+        if (!saved)
+        {
+            image.SetSource(() => DrawAgain(recipe));
+            return sprite;
+        }
+        // Kept on disk: the pixels are read back from there when something needs them (made art is often
+        // made ahead of the scene that draws it).
+        image.SetSource(() => cache!.LoadPixels(recipe.Name, image.Width, image.Height) ?? DrawAgain(recipe));
+        image.ReleasePixels();
         return sprite;
+    }
+
+    /// <summary>The recipe's pixels drawn afresh (the recipes draw the same picture every time).</summary>
+    private static byte[] DrawAgain(SpriteRecipe recipe)
+    {
+        Log.Debug($"art: drawing {recipe.Name} again for its pixels");
+        return recipe.Make().texture.Pixels;
     }
 }

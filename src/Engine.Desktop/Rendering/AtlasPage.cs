@@ -20,7 +20,7 @@ internal sealed class AtlasPage : IDisposable
 {
     public const int Size = 1024;
     public const int Padding = 4;
-    private readonly ShelfPacker _packer = new(Size, Size, 0);
+    private readonly SkylinePacker _packer = new(Size, Size);
     private readonly MipChain _smallLevels = new(Size >> AtlasBlock.LocalLevels, Size >> AtlasBlock.LocalLevels);
     private readonly List<PixelRect> _changed = new();
     private readonly bool _writesLevels = GlTextureCalls.Available;

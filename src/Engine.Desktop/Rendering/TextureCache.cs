@@ -24,17 +24,24 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The drawn scale of callers that do not know it: always mipmapped.</summary>
     private const float UnknownScale = -1f;
     private const int SweepEveryFrames = 600;
+
+    /// <summary>A texture of its own not drawn for this many frames is let go, when its picture can make its pixels again.</summary>
+    public const int IdleFrames = 600;
     private readonly ConditionalWeakTable<PixelImage, Entry> _byImage = new();
     private readonly ConditionalWeakTable<PixelImage, Entry> _standalone = new();
     private readonly List<(WeakReference<PixelImage> image, Entry entry)> _owned = new();
     private readonly List<AtlasPage> _pages = new();
     private int _framesSinceSweep;
+    private long _frame;
 
     private sealed class Entry
     {
         public TextureRegion Region;
         public Texture2D? Own;
         public int Version;
+
+        /// <summary>The frame it was last drawn in (textures of their own).</summary>
+        public long LastDrawn;
 
         /// <summary>Whether a draw has needed this texture's mipmaps (they are kept from then on).</summary>
         public bool WantsMips;
@@ -52,11 +59,12 @@ internal sealed class TextureCache : IDisposable
         var wantsMips = pixelsPerTexel < MipsBelow && pixelsPerTexel != 0; // a picture drawn at no size shows nothing
         if (_byImage.TryGetValue(image, out var entry))
         {
+            entry.LastDrawn = _frame;
             if (entry.Version != image.Version) MakeOwn(image, entry);
             if (wantsMips && !entry.WantsMips) AddMips(entry);
             return entry.Region;
         }
-        entry = new Entry { Version = image.Version, WantsMips = wantsMips };
+        entry = new Entry { Version = image.Version, WantsMips = wantsMips, LastDrawn = _frame };
         if (image.Width <= atlasLimit && image.Height <= atlasLimit && PlaceInAtlas(image) is { } region) entry.Region = region;
         else MakeOwn(image, entry);
         _byImage.Add(image, entry);
@@ -109,18 +117,30 @@ internal sealed class TextureCache : IDisposable
         foreach (var page in _pages) page.Commit();
     }
 
-    /// <summary>Called once a frame: now and then frees textures whose pictures are gone.</summary>
+    /// <summary>
+    /// Called once a frame: now and then frees textures whose pictures are gone, and those of their own that
+    /// were not drawn for <see cref="IdleFrames"/> frames when their pictures can make their pixels again
+    /// (a splash picture, a background of a scene left behind); such a picture is uploaded again when drawn again.
+    /// </summary>
     public void EndFrame()
     {
+        _frame++;
         if (++_framesSinceSweep < SweepEveryFrames) return;
         _framesSinceSweep = 0;
         for (var i = _owned.Count - 1; i >= 0; i--)
         {
-            if (_owned[i].image.TryGetTarget(out _)) continue;
-            if (_owned[i].entry.Own is { } t) Raylib.UnloadTexture(t);
+            var (reference, entry) = _owned[i];
+            if (reference.TryGetTarget(out var image) && !IsIdle(image, entry)) continue;
+            if (entry.Own is { } t) Raylib.UnloadTexture(t);
+            entry.Own = null;
+            if (image is not null) _byImage.Remove(image);
             _owned.RemoveAt(i);
         }
     }
+
+    private bool IsIdle(PixelImage image, Entry entry) =>
+        _frame - entry.LastDrawn > IdleFrames && image.HasSource && image.CanRelease
+        && _byImage.TryGetValue(image, out var drawn) && ReferenceEquals(drawn, entry);
 
     public void Dispose()
     {

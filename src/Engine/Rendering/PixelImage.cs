@@ -97,6 +97,19 @@ public sealed class PixelImage
         }
     }
 
+    /// <summary>
+    /// A picture with the same pixels that makes them from this one's source when first read, holding none
+    /// now (for a single use whose pixels should go with it); null when this picture has no source.
+    /// </summary>
+    public PixelImage? DeferredTwin()
+    {
+        lock (_gate)
+        {
+            if (_source is not { } source || _sourceVersion != Version) return null;
+            return Deferred(Name, Width, Height, source);
+        }
+    }
+
     /// <summary>Lets the pixels go when they can be made again unchanged; true when they were let go.</summary>
     public bool ReleasePixels()
     {

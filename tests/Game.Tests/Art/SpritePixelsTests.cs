@@ -80,6 +80,24 @@ public class SpritePixelsTests : GameTest
     }
 
     [Fact]
+    public void Borrowing_a_kept_sprite_without_its_pixels_reads_them_for_that_use_and_keeps_none()
+    {
+        var catalogue = Catalogue(Folder);
+        var kept = catalogue.Get("Panel/Stripes");
+
+        var borrowed = catalogue.Borrow("Panel/Stripes");
+
+        Assert.NotSame(kept.texture, borrowed.texture);
+        Assert.Equal((kept.name, kept.pivot, kept.pixelsPerUnit), (borrowed.name, borrowed.pivot, borrowed.pixelsPerUnit));
+        Assert.Equal(Expected(), borrowed.texture.Pixels);
+        Assert.False(kept.texture.HoldsPixels);
+        Assert.Equal(1, _drawn);
+
+        Assert.Equal(Expected(), kept.texture.Pixels);
+        Assert.Same(kept, catalogue.Borrow("Panel/Stripes")); // holding its pixels again, it lends itself
+    }
+
+    [Fact]
     public void A_file_under_another_sprites_name_is_not_taken_for_it()
     {
         Catalogue(Folder).Get("Panel/Stripes");

@@ -31,14 +31,19 @@ public sealed class SpriteCatalogue
     public bool Contains(string name) => _recipes.ContainsKey(name);
 
     /// <summary>
-    /// The sprite when it is already kept; otherwise one made afresh and not kept, for art that is only
-    /// an ingredient of other art (a thumbnail shrunk from a full-screen picture), so it costs no memory
-    /// once used.
+    /// The sprite when it is already kept (a twin reading its pixels afresh when the kept one let them go);
+    /// otherwise one made afresh and not kept, for art that is only an ingredient of other art (a thumbnail
+    /// shrunk from a full-screen picture), so it costs no memory once used.
     /// </summary>
     public Sprite Borrow(string name)
     {
         if (!_recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sprite named '{name}'");
-        return _made.TryGetValue(name, out var made) && made.IsValueCreated ? made.Value : Make(recipe);
+        if (!_made.TryGetValue(name, out var made) || !made.IsValueCreated) return Make(recipe);
+        var kept = made.Value;
+        // A kept sprite that let its pixels go lends a twin that reads them for this use, so they go with it.
+        return kept.texture.HoldsPixels || kept.texture.DeferredTwin() is not { } twin
+            ? kept
+            : new Sprite(kept.name, twin, kept.pivot, kept.pixelsPerUnit, kept.Border);
     }
 
     /// <summary>The sprites made so far.</summary>

@@ -57,6 +57,8 @@ public static class MemoryAnswer
             owners["ownTextures"] = t.OwnTextures;
             owners["ownTexturesGpuMiB"] = Round(t.OwnGpuBytes);
             owners["ownTexturesWithMips"] = t.OwnWithMips;
+            owners["fontTextures"] = t.OtherTextures;
+            owners["fontTexturesGpuMiB"] = Round(t.OtherGpuBytes);
         }
         if (ProcMemoryMap.Read() is { } map)
         {

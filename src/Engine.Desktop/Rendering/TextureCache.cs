@@ -31,6 +31,7 @@ internal sealed class TextureCache : IDisposable
     private readonly ConditionalWeakTable<PixelImage, Entry> _standalone = new();
     private readonly List<(WeakReference<PixelImage> image, Entry entry)> _owned = new();
     private readonly List<AtlasPage> _pages = new();
+    private readonly List<Texture2D> _counted = new();
     private int _framesSinceSweep;
     private long _frame;
 
@@ -92,6 +93,9 @@ internal sealed class TextureCache : IDisposable
         return entry.Region.Texture;
     }
 
+    /// <summary>Counts a texture that its maker keeps and frees itself (a large font's glyphs) in <see cref="Memory"/>.</summary>
+    public void Count(Texture2D texture) => _counted.Add(texture);
+
     /// <summary>What the textures made so far hold.</summary>
     public TextureMemory Memory
     {
@@ -107,7 +111,9 @@ internal sealed class TextureCache : IDisposable
                     if (t.Mipmaps > 1) mipped++;
                 }
             var pageBytes = TextureMemory.WithMips(AtlasPage.Size, AtlasPage.Size);
-            return new TextureMemory(_pages.Count, _pages.Count * pageBytes, _pages.Sum(p => p.CpuBytes), _pages.Sum(p => p.UsedBytes), count, own, mipped);
+            var others = _counted.Sum(t => t.Mipmaps > 1 ? TextureMemory.WithMips(t.Width, t.Height) : TextureMemory.WithoutMips(t.Width, t.Height));
+            return new TextureMemory(_pages.Count, _pages.Count * pageBytes, _pages.Sum(p => p.CpuBytes), _pages.Sum(p => p.UsedBytes), count, own, mipped,
+                _counted.Count, others);
         }
     }
 
@@ -149,6 +155,7 @@ internal sealed class TextureCache : IDisposable
         _owned.Clear();
         foreach (var page in _pages) page.Dispose();
         _pages.Clear();
+        _counted.Clear();
         _byImage.Clear();
         _standalone.Clear();
     }

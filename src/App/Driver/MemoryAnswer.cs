@@ -45,6 +45,7 @@ public static class MemoryAnswer
             ["artKitPixelsMiB"] = Round(sprites.Sum(s => (long)s.texture.ByteCount)),
             ["artKitPixelsHeldMiB"] = Round(sprites.Where(s => s.texture.HoldsPixels).Sum(s => (long)s.texture.ByteCount)),
             ["artKitLargest"] = largest,
+            ["characterPixelsHeldMiB"] = Round(SandSort.Game.Art.Characters.CharacterBook.HeldPictureBytes()),
             ["soundClips"] = clips,
             ["soundSamplesMiB"] = Round(clipBytes),
         };

@@ -170,6 +170,7 @@ public static class CharacterBook
         }
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var data = CharacterRigBuilder.Build(design);
+        MakeRemakable(design, data);
         Log.Info($"character of role {design.RoleNumber}: {PictureBytes(data) / (1024f * 1024f):0.0} MiB of pictures, drawn in {clock.ElapsedMilliseconds} ms");
         lock (Gate)
         {
@@ -184,7 +185,36 @@ public static class CharacterBook
 
     private static Color Hex(string hex) => Color.FromHex(hex);
 
-    private static long PictureBytes(RigData data) =>
-        data.Skins.Values.SelectMany(s => s.Attachments.Values).OfType<RigAttachment>().Select(a => a.sprite.texture).Distinct()
-            .Sum(t => (long)t.Width * t.Height * 4);
+    private static long PictureBytes(RigData data) => Pictures(data).Sum(t => (long)t.ByteCount);
+
+    private static List<PixelImage> Pictures(RigData data) =>
+        data.Skins.Values.SelectMany(s => s.Attachments.Values).OfType<RigAttachment>().Select(a => a.sprite.texture).Distinct().ToList();
+
+    /// <summary>Bytes of the current character's pictures whose pixels are in memory (once uploaded they go).</summary>
+    public static long HeldPictureBytes()
+    {
+        RigData? data;
+        lock (Gate) data = _latest?.data;
+        return data is null ? 0 : Pictures(data).Where(p => p.HoldsPixels).Sum(p => (long)p.ByteCount);
+    }
+
+    /// <summary>
+    /// Lets every picture of the rig give its pixels up once it is uploaded: nothing reads them after that,
+    /// and should something do, the rig is drawn again (the same pictures in the same order) for them.
+    /// </summary>
+    private static void MakeRemakable(CharacterDesign design, RigData data)
+    {
+        var pictures = Pictures(data);
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            var (index, name, bytes) = (i, pictures[i].Name, pictures[i].ByteCount);
+            pictures[i].SetSource(() =>
+            {
+                var again = Pictures(CharacterRigBuilder.Build(design));
+                return index < again.Count && again[index].Name == name && again[index].ByteCount == bytes
+                    ? again[index].Pixels
+                    : throw new InvalidOperationException($"character of role {design.RoleNumber}: picture '{name}' is not drawn again the same");
+            });
+        }
+    }
 }

@@ -54,6 +54,9 @@ public static class ArtKit
 
     private static string? _cacheFolder;
 
+    /// <summary>Where made pictures are kept for later reads and starts (null: none are kept).</summary>
+    internal static SpriteCache? Cache => Catalogue.Cache;
+
     /// <summary>The sprite families, in catalogue order (for reviews and timing).</summary>
     public static IReadOnlyList<SpriteGroup> Groups => Catalogue.Groups;
 

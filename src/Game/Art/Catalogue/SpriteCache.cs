@@ -61,6 +61,20 @@ public sealed class SpriteCache
         }
     }
 
+    /// <summary>Whether a file of this format for a picture of the given size is kept under the name (its pixels are checked when read).</summary>
+    public bool Holds(string name, int width, int height)
+    {
+        try
+        {
+            var path = PathOf(name);
+            return File.Exists(path) && SpriteFileHeader.Peek(path) is { } header && header.Width == width && header.Height == height;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The pixels of a kept sprite of the given size, or null (logged) when its file does not read back whole.</summary>
     public byte[]? LoadPixels(string name, int width, int height)
     {

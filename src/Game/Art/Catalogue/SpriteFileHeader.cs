@@ -25,6 +25,13 @@ internal sealed record SpriteFileHeader(string SpriteName, string ImageName, int
         return ChecksOut(file, header.FileLength - 4, skipping: null, header.PixelsAt) ? header : null;
     }
 
+    /// <summary>The header of a file of this format and length, its contents not yet checked; or null.</summary>
+    public static SpriteFileHeader? Peek(string path)
+    {
+        using var file = Open(path);
+        return Parse(file);
+    }
+
     /// <summary>The file's pixels, or null when it is no longer the whole file this header was read from.</summary>
     public byte[]? ReadPixels(string path)
     {

@@ -199,22 +199,30 @@ public static class CharacterBook
     }
 
     /// <summary>
-    /// Lets every picture of the rig give its pixels up once it is uploaded: nothing reads them after that,
-    /// and should something do, the rig is drawn again (the same pictures in the same order) for them.
+    /// Lets every picture of the rig give its pixels up: nothing reads them once they are uploaded. With an art
+    /// cache, each picture is kept there (once per build of the game) and gives them up at once, to be read back
+    /// when drawn; else it gives them up once uploaded, and should something read them later the rig is drawn
+    /// again (the same pictures in the same order) for them.
     /// </summary>
     private static void MakeRemakable(CharacterDesign design, RigData data)
     {
+        var cache = ArtKit.Cache;
         var pictures = Pictures(data);
         for (var i = 0; i < pictures.Count; i++)
         {
-            var (index, name, bytes) = (i, pictures[i].Name, pictures[i].ByteCount);
-            pictures[i].SetSource(() =>
+            var picture = pictures[i];
+            var (index, name, width, height) = (i, picture.Name, picture.Width, picture.Height);
+            var key = $"Role{design.RoleNumber}/{index}/{name}";
+            byte[] DrawAgain()
             {
                 var again = Pictures(CharacterRigBuilder.Build(design));
-                return index < again.Count && again[index].Name == name && again[index].ByteCount == bytes
+                return index < again.Count && again[index].Name == name && again[index].ByteCount == picture.ByteCount
                     ? again[index].Pixels
                     : throw new InvalidOperationException($"character of role {design.RoleNumber}: picture '{name}' is not drawn again the same");
-            });
+            }
+            var kept = cache is not null && (cache.Holds(key, width, height) || cache.Save(key, new Sprite(key, picture)));
+            picture.SetSource(kept ? () => cache!.LoadPixels(key, width, height) ?? DrawAgain() : DrawAgain);
+            if (kept) picture.ReleasePixels();
         }
     }
 }

@@ -81,8 +81,8 @@ public sealed class SpriteCache
         var path = PathOf(name);
         try
         {
-            return File.Exists(path) && SpriteFileHeader.Read(path) is { } header && header.Width == width && header.Height == height
-                ? LoadPixels(name, header)
+            return File.Exists(path) && SpriteFileHeader.Peek(path) is { } header && header.Width == width && header.Height == height
+                ? LoadPixels(name, header) // checks the whole file as it reads it
                 : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

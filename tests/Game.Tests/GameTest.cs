@@ -38,6 +38,7 @@ public abstract class GameTest : IsolatedTest
         DesktopAdSettings.NoAdsSwitch = false;
         // A test that runs the App's Main points the kits' caches at its own data folder.
         ArtKit.CacheFolder = null;
+        ArtKit.PrefetchPixels = false;
         SoundKit.CacheFolder = SoundCache;
     }
 }

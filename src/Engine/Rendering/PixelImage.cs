@@ -19,6 +19,7 @@ public sealed class PixelImage
     private Func<byte[]>? _source;
     private int _sourceVersion;
     private bool _remaking;
+    private bool _letGo;
 
     public PixelImage(string name, int width, int height)
     {
@@ -117,7 +118,20 @@ public sealed class PixelImage
         {
             if (_source is null || _sourceVersion != Version) return false;
             _pixels = null;
+            _letGo = true;
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Makes the pixels ahead of their first use (on a worker, say), unless they were let go before: whoever
+    /// let them go had used them, and reading them back would only hold them again.
+    /// </summary>
+    public void Preload()
+    {
+        lock (_gate)
+        {
+            if (_pixels is null && !_letGo) Remake();
         }
     }
 

@@ -66,6 +66,21 @@ public class PixelImageReleaseTests
     }
 
     [Fact]
+    public void Preloading_makes_pixels_not_yet_read_but_not_those_let_go_after_use()
+    {
+        var image = PixelImage.Deferred("ahead", 2, 1, () => Draw(2, 1));
+        image.Preload();
+        Assert.True(image.HoldsPixels);
+        image.Preload();
+        Assert.Equal(1, _made);
+
+        Assert.True(image.ReleasePixels());
+        image.Preload();
+        Assert.False(image.HoldsPixels);
+        Assert.Equal(1, _made);
+    }
+
+    [Fact]
     public void A_source_that_makes_the_wrong_size_or_reads_its_own_picture_is_refused()
     {
         var wrong = PixelImage.Deferred("wrong", 2, 2, () => new byte[3]);

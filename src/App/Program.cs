@@ -29,6 +29,7 @@ public static class Program
         // Music and pictures are made once and read back on later runs.
         SandSort.Game.Audio.SoundKit.CacheFolder = DataFolder.Combine("sound-cache");
         SandSort.Game.Art.ArtKit.CacheFolder = DataFolder.Combine("art-cache");
+        SandSort.Game.Art.ArtKit.PrefetchPixels = !options.Headless;
         try
         {
             return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);

@@ -36,5 +36,6 @@ public abstract class GameTest : IsolatedTest
         // A test that runs the App's Main points the kits' caches at its own data folder.
         ArtKit.CacheFolder = TestCaches.Art;
         SoundKit.CacheFolder = TestCaches.Sound;
+        ArtKit.PrefetchPixels = false;
     }
 }

@@ -25,6 +25,7 @@ public static class MemoryAnswer
         a["managedMiB"] = Round(GC.GetTotalMemory(forceFullCollection: false));
         a["allocatedMiB"] = Round(GC.GetTotalAllocatedBytes());
         a["liveAfterCollectionMiB"] = Round(GC.GetTotalMemory(forceFullCollection: true));
+        a["managedCommittedMiB"] = Round(GC.GetGCMemoryInfo().TotalCommittedBytes);
         a["cpuSeconds"] = Math.Round(process.TotalProcessorTime.TotalSeconds, 3);
         a["owners"] = Owners();
         return a;
@@ -36,13 +37,15 @@ public static class MemoryAnswer
         var sprites = ArtKit.Made();
         var (clips, clipBytes) = SoundKit.Loaded();
         var largest = new JsonObject();
-        foreach (var sprite in sprites.OrderByDescending(s => s.texture.Pixels.Length).Take(LargestListed))
+        foreach (var sprite in sprites.OrderByDescending(s => s.texture.ByteCount).Take(LargestListed))
             largest[sprite.name] = $"{sprite.texture.Width}x{sprite.texture.Height}";
         var owners = new JsonObject
         {
             ["artKitSprites"] = sprites.Count,
-            ["artKitPixelsMiB"] = Round(sprites.Sum(s => (long)s.texture.Pixels.Length)),
+            ["artKitPixelsMiB"] = Round(sprites.Sum(s => (long)s.texture.ByteCount)),
+            ["artKitPixelsHeldMiB"] = Round(sprites.Where(s => s.texture.HoldsPixels).Sum(s => (long)s.texture.ByteCount)),
             ["artKitLargest"] = largest,
+            ["characterPixelsHeldMiB"] = Round(SandSort.Game.Art.Characters.CharacterBook.HeldPictureBytes()),
             ["soundClips"] = clips,
             ["soundSamplesMiB"] = Round(clipBytes),
         };
@@ -54,6 +57,15 @@ public static class MemoryAnswer
             owners["atlasUsedMiB"] = Round(t.AtlasUsedBytes);
             owners["ownTextures"] = t.OwnTextures;
             owners["ownTexturesGpuMiB"] = Round(t.OwnGpuBytes);
+            owners["ownTexturesWithMips"] = t.OwnWithMips;
+            owners["fontTextures"] = t.OtherTextures;
+            owners["fontTexturesGpuMiB"] = Round(t.OtherGpuBytes);
+        }
+        if (ProcMemoryMap.Read() is { } map)
+        {
+            owners["nativeHeapMiB"] = Round(map.HeapBytes);
+            owners["anonymousMiB"] = Round(map.AnonymousBytes);
+            owners["mappedFilesMiB"] = Round(map.FileBytes);
         }
         return owners;
     }

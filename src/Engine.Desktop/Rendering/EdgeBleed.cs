@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace SandSort.Engine.Desktop;
 
 /// <summary>
@@ -13,18 +15,32 @@ public static class EdgeBleed
     public static byte[] Apply(byte[] rgba, int width, int height)
     {
         var result = (byte[])rgba.Clone();
-        var known = new bool[width * height];
-        var any = FillMeanColour(result, known);
-        if (!any) return result;
-        for (var ring = 0; ring < Rings; ring++) Dilate(result, known, width, height);
+        ApplyInPlace(result, width, height);
         return result;
     }
 
+    /// <summary>Fills in the colour of transparent pixels in the given array itself (for pixels about to be let go).</summary>
+    public static void ApplyInPlace(byte[] rgba, int width, int height)
+    {
+        var count = width * height;
+        var known = ArrayPool<bool>.Shared.Rent(count);
+        try
+        {
+            Array.Clear(known, 0, count);
+            if (!FillMeanColour(rgba, known, count)) return;
+            for (var ring = 0; ring < Rings; ring++) Dilate(rgba, known, width, height);
+        }
+        finally
+        {
+            ArrayPool<bool>.Shared.Return(known);
+        }
+    }
+
     /// <summary>Marks visible pixels as known and paints every transparent one with their mean colour.</summary>
-    private static bool FillMeanColour(byte[] p, bool[] known)
+    private static bool FillMeanColour(byte[] p, bool[] known, int count)
     {
         long r = 0, g = 0, b = 0, n = 0;
-        for (var i = 0; i < known.Length; i++)
+        for (var i = 0; i < count; i++)
         {
             if (p[i * 4 + 3] == 0) continue;
             known[i] = true;
@@ -33,8 +49,8 @@ public static class EdgeBleed
             b += p[i * 4 + 2];
             n++;
         }
-        if (n == 0 || n == known.Length) return false;
-        for (var i = 0; i < known.Length; i++)
+        if (n == 0 || n == count) return false;
+        for (var i = 0; i < count; i++)
         {
             if (known[i]) continue;
             p[i * 4] = (byte)(r / n);

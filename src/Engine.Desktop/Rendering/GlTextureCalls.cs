@@ -32,22 +32,32 @@ internal static unsafe class GlTextureCalls
     public static bool Available => TexSubImage != null;
 
     /// <summary>
-    /// Writes the given rectangles of the smaller levels (index 1 on; index 0 is left alone) of an RGBA
-    /// texture from its CPU mip chain.
+    /// Writes the given rectangles of a CPU mip chain into an RGBA texture whose level <paramref name="firstLevel"/>
+    /// is the chain's largest: per change, one rectangle of every level of the chain.
     /// </summary>
-    public static void UploadLevels(uint texture, MipChain mips, IEnumerable<PixelRect[]> changes)
+    public static void UploadLevels(uint texture, MipChain mips, int firstLevel, IEnumerable<PixelRect[]> changes)
     {
         BindTexture(Texture2D, texture);
         fixed (byte* chain = mips.Pixels)
         {
             foreach (var rects in changes)
-                for (var level = 1; level < rects.Length; level++) Upload(level, rects[level], chain + mips.Offset(level), mips.LevelWidth(level));
+                for (var level = 0; level < rects.Length; level++)
+                    Write(firstLevel + level, rects[level], chain + mips.Offset(level), mips.LevelWidth(level));
         }
         PixelStore(UnpackRowLength, 0);
         BindTexture(Texture2D, 0);
     }
 
-    private static void Upload(int level, PixelRect rect, byte* pixels, int levelWidth)
+    /// <summary>Writes one rectangle of a level from pixels packed row after row (as wide as the rectangle).</summary>
+    public static void Upload(uint texture, int level, PixelRect rect, byte[] pixels)
+    {
+        BindTexture(Texture2D, texture);
+        PixelStore(UnpackRowLength, 0);
+        fixed (byte* p = pixels) TexSubImage(Texture2D, level, rect.X, rect.Y, rect.Width, rect.Height, Rgba, UnsignedByte, p);
+        BindTexture(Texture2D, 0);
+    }
+
+    private static void Write(int level, PixelRect rect, byte* pixels, int levelWidth)
     {
         PixelStore(UnpackRowLength, levelWidth);
         TexSubImage(Texture2D, level, rect.X, rect.Y, rect.Width, rect.Height, Rgba, UnsignedByte, pixels + (rect.Y * levelWidth + rect.X) * 4);

@@ -80,6 +80,21 @@ internal sealed class MipChain
         }
     }
 
+    /// <summary>
+    /// Box-filters a picture of even sides (its first <paramref name="width"/> x <paramref name="height"/> pixels)
+    /// into the next smaller level, written to the start of <paramref name="target"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static unsafe void Halve(byte[] source, int width, int height, byte[] target)
+    {
+        if (width % 2 != 0 || height % 2 != 0) throw new ArgumentException($"only even sides halve exactly, not {width} x {height}");
+        var half = width / 2;
+        fixed (byte* from = source, to = target)
+        {
+            for (var y = 0; y < height / 2; y++) ReduceRow(from + y * 2 * width * 4, 4, width * 4, to + y * half * 4, half * 4);
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static unsafe void ReduceRow(byte* from, int dx, int dy, byte* to, int count)
     {

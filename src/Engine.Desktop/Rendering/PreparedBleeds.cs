@@ -20,7 +20,10 @@ internal static class PreparedBleeds
         Ready.AddOrUpdate(image, new Prepared(version, EdgeBleed.Apply(image.Pixels, image.Width, image.Height)));
     }
 
-    /// <summary>The picture's bled pixels: the prepared copy when it is still current, else made now.</summary>
+    /// <summary>
+    /// The picture's bled pixels: the prepared copy when it is still current, else made now, in the
+    /// picture's own array when the picture may let its pixels go once uploaded (so no copy is made).
+    /// </summary>
     public static byte[] Take(PixelImage image)
     {
         if (Ready.TryGetValue(image, out var prepared))
@@ -28,6 +31,9 @@ internal static class PreparedBleeds
             Ready.Remove(image);
             if (prepared.Version == image.Version) return prepared.Pixels;
         }
-        return EdgeBleed.Apply(image.Pixels, image.Width, image.Height);
+        if (!image.CanRelease) return EdgeBleed.Apply(image.Pixels, image.Width, image.Height);
+        var own = image.Pixels;
+        EdgeBleed.ApplyInPlace(own, image.Width, image.Height);
+        return own;
     }
 }

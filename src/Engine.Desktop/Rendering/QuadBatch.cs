@@ -29,6 +29,14 @@ internal sealed class QuadBatch(TextureCache textures, FrameCommands commands)
         return region;
     }
 
+    /// <summary>As <see cref="Region"/>, for a draw at <paramref name="pixelsPerTexel"/> window pixels per texel (see <see cref="DrawnScale"/>).</summary>
+    public TextureRegion DrawnRegion(PixelImage image, float pixelsPerTexel)
+    {
+        var region = textures.GetDrawn(image, pixelsPerTexel);
+        commands.Mark(image);
+        return region;
+    }
+
     /// <summary>The clip code given to the vertices that follow (0: unclipped).</summary>
     public void SetClipCode(int code) => _depth = DepthOf(code);
 

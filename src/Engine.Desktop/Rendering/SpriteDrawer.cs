@@ -19,7 +19,9 @@ internal sealed class SpriteDrawer(QuadBatch batch)
         if (renderer.drawMode == SpriteDrawMode.Sliced) SpriteGeometry.Sliced(sprite, rect, 1f / sprite.pixelsPerUnit, _pieces);
         else if (renderer.drawMode == SpriteDrawMode.Tiled) SpriteGeometry.Tiled(sprite, rect, _pieces);
         else _pieces.Add(new TexturedBox(rect, Box.Unit));
-        var region = batch.Region(sprite.texture);
+        var region = batch.DrawnRegion(sprite.texture, renderer.drawMode == SpriteDrawMode.Simple
+            ? DrawnScale.Stretched(toWindow, rect, sprite.texture)
+            : DrawnScale.PixelsPerTexel(toWindow, 1f / sprite.pixelsPerUnit, 1f / sprite.pixelsPerUnit));
         var color = ColorBytes.From(renderer.color);
         foreach (var piece in _pieces) batch.Piece(region, toWindow, piece, color);
     }
@@ -29,6 +31,6 @@ internal sealed class SpriteDrawer(QuadBatch batch)
     {
         if (color.A == 0) return;
         var piece = new TexturedBox(SpriteGeometry.RectAroundPivot(sprite, sprite.size), Box.Unit);
-        batch.Piece(batch.Region(sprite.texture), toWindow, piece, color);
+        batch.Piece(batch.DrawnRegion(sprite.texture, DrawnScale.Stretched(toWindow, piece.Local, sprite.texture)), toWindow, piece, color);
     }
 }

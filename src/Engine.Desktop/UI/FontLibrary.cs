@@ -79,6 +79,7 @@ internal sealed class FontLibrary : IDisposable
             return (new Texture2D { Id = 0, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, shared);
         }
         var texture = OwnTexture(atlas);
+        _textures.Count(texture);
         return (texture, TextureRegion.Whole(texture.Id));
     }
 

@@ -26,6 +26,9 @@ internal sealed unsafe class GlyphSheet
     public int Size { get; }
     public PixelImage Atlas { get; }
 
+    /// <summary>Where glyph <paramref name="index"/> lies on the atlas, in pixels from its top-left corner.</summary>
+    public Rectangle RectOf(int index) => Recs[index];
+
     /// <summary>Rasterises the font file's glyphs for <see cref="FontCharset.Codepoints"/>; null when the file gives none.</summary>
     public static GlyphSheet? Rasterise(string path, int size)
     {
@@ -41,7 +44,7 @@ internal sealed unsafe class GlyphSheet
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var atlas = new PixelImage($"{Path.GetFileNameWithoutExtension(path)} {size}px", image.Width, image.Height);
+            var atlas = new PixelImage($"{Path.GetFileNameWithoutExtension(path)} {size}px", image.Width, UsedHeight(recs, codepoints.Length, image.Height));
             new ReadOnlySpan<byte>(image.Data, atlas.Pixels.Length).CopyTo(atlas.Pixels);
             return new GlyphSheet(glyphs, recs, codepoints.Length, size, atlas);
         }
@@ -49,6 +52,18 @@ internal sealed unsafe class GlyphSheet
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// The rows of a square power-of-two atlas that the glyphs take, with their padding below: the rows under
+    /// them stay empty (often a third of a large atlas), so the picture keeps only these. Glyph rectangles are
+    /// in pixels from the top-left corner, so they hold for the shorter picture as they are.
+    /// </summary>
+    private static int UsedHeight(Rectangle* recs, int count, int height)
+    {
+        var used = 0f;
+        for (var i = 0; i < count; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height);
+        return Math.Clamp((int)MathF.Ceiling(used) + GlyphPadding, 1, height);
     }
 
     /// <summary>The raylib font over these glyphs, drawn from <paramref name="texture"/> (whose size is the atlas's).</summary>

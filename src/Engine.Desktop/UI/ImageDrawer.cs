@@ -21,10 +21,10 @@ internal sealed class ImageDrawer(QuadBatch batch)
         var (x, y, w, h) = image.rectTransform.rect;
         var rect = Box.FromRect(x, y, w, h);
         var sprite = image.sprite;
-        var region = sprite is null ? TextureRegion.Whole(Rlgl.GetTextureIdDefault()) : batch.Region(sprite.texture);
-        var bytes = ColorBytes.From(color, alpha);
         if (sprite is not null && image.preserveAspect && image.type is ImageType.Simple or ImageType.Filled)
             rect = FillGeometry.PreserveAspect(rect, image.rectTransform.pivot, sprite.texture.Width / (float)sprite.texture.Height);
+        var region = sprite is null ? TextureRegion.Whole(Rlgl.GetTextureIdDefault()) : batch.DrawnRegion(sprite.texture, Scale(sprite, image.type, rect, toWindow));
+        var bytes = ColorBytes.From(color, alpha);
         if (image.type == ImageType.Filled && image.fillMethod == FillMethod.Radial360)
         {
             DrawRadial(image, rect, region, toWindow, bytes);
@@ -37,6 +37,12 @@ internal sealed class ImageDrawer(QuadBatch batch)
         foreach (var piece in _pieces)
             if (!piece.Local.IsEmpty) batch.Piece(region, toWindow, piece, bytes);
     }
+
+    /// <summary>Window pixels per texel: a sliced picture keeps its corners at the sprite's own density.</summary>
+    private static float Scale(Sprite sprite, ImageType type, Box rect, in Matrix3x2 toWindow) =>
+        type == ImageType.Sliced && sprite.Border != Vector4.Zero
+            ? DrawnScale.PixelsPerTexel(toWindow, ReferencePixelsPerUnit / sprite.pixelsPerUnit, ReferencePixelsPerUnit / sprite.pixelsPerUnit)
+            : DrawnScale.Stretched(toWindow, rect, sprite.texture);
 
     private void DrawRadial(Image image, Box rect, in TextureRegion region, in Matrix3x2 toWindow, RlColor color)
     {

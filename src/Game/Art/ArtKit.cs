@@ -54,6 +54,9 @@ public static class ArtKit
 
     private static string? _cacheFolder;
 
+    /// <summary>Where made pictures are kept for later reads and starts (null: none are kept).</summary>
+    internal static SpriteCache? Cache => Catalogue.Cache;
+
     /// <summary>The sprite families, in catalogue order (for reviews and timing).</summary>
     public static IReadOnlyList<SpriteGroup> Groups => Catalogue.Groups;
 
@@ -89,8 +92,20 @@ public static class ArtKit
 
     private static readonly TaskScheduler Background = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler;
 
+    /// <summary>
+    /// Whether prefetching also reads the sprites' pixels, so a window, which uploads them soon after, finds
+    /// them in memory (they go once uploaded); without a window nothing reads most of them.
+    /// </summary>
+    public static bool PrefetchPixels { get; set; }
+
     /// <summary>Makes the named sprites on the art workers, so later requests find them ready.</summary>
-    public static Task Prefetch(IEnumerable<string> names) => Task.WhenAll(names.Select(name => InBackground(() => Get(name))).ToList());
+    public static Task Prefetch(IEnumerable<string> names) => Task.WhenAll(names.Select(name => InBackground(() => Ready(name))).ToList());
+
+    private static void Ready(string name)
+    {
+        var sprite = Get(name);
+        if (PrefetchPixels) sprite.texture.Preload();
+    }
 
     /// <summary>Runs art-making work on the art workers (at most <see cref="Workers"/> at once across the game).</summary>
     public static Task InBackground(Action make) =>

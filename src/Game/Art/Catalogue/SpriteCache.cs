@@ -15,9 +15,9 @@ namespace SandSort.Game.Art.Catalogue;
 /// </summary>
 public sealed class SpriteCache
 {
-    private const uint Magic = 0x58505353; // "SSPX" little-endian
-    private const int Format = 1;
-    private const int FixedHeader = 4 + 4 + 4 + 4 + 4 * 7;
+    internal const uint Magic = 0x58505353; // "SSPX" little-endian
+    internal const int Format = 1;
+    internal const int FixedHeader = 4 + 4 + 4 + 4 + 4 * 7;
     private readonly string _folder;
     private int _staleRemoved;
     private bool _broken;
@@ -33,16 +33,73 @@ public sealed class SpriteCache
 
     public string PathOf(string name) => Path.Combine(_folder, Uri.EscapeDataString(name) + ".spx");
 
-    /// <summary>The kept sprite, or null when there is none that reads back whole.</summary>
-    public Sprite? TryLoad(string name)
+    /// <summary>
+    /// The kept sprite, or null when there is none that reads back whole. The file is checked whole now,
+    /// but its pixels are read only when first needed (and again after the picture lets them go); should
+    /// the file no longer read back by then, <paramref name="drawAgain"/> makes them.
+    /// </summary>
+    public Sprite? TryLoad(string name, Func<byte[]>? drawAgain = null)
     {
         var path = PathOf(name);
         try
         {
             if (!File.Exists(path)) return null;
-            var sprite = Decode(File.ReadAllBytes(path));
-            if (sprite is null) Log.Warning($"art cache: '{path}' is damaged; drawing '{name}' again");
-            return sprite;
+            var header = SpriteFileHeader.Read(path);
+            if (header is null || header.SpriteName != name)
+            {
+                Log.Warning($"art cache: '{path}' is damaged; drawing '{name}' again");
+                return null;
+            }
+            var image = PixelImage.Deferred(header.ImageName, header.Width, header.Height,
+                () => LoadPixels(name, header) ?? drawAgain?.Invoke() ?? throw new InvalidDataException($"art cache: '{path}' no longer reads back"));
+            return new Sprite(header.SpriteName, image, header.Pivot, header.PixelsPerUnit, header.Border);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"art cache: cannot read '{path}' ({e.Message}); drawing '{name}' again");
+            return null;
+        }
+    }
+
+    /// <summary>Whether a file of this format for a picture of the given size is kept under the name (its pixels are checked when read).</summary>
+    public bool Holds(string name, int width, int height)
+    {
+        try
+        {
+            var path = PathOf(name);
+            return File.Exists(path) && SpriteFileHeader.Peek(path) is { } header && header.Width == width && header.Height == height;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The pixels of a kept sprite of the given size, or null (logged) when its file does not read back whole.</summary>
+    public byte[]? LoadPixels(string name, int width, int height)
+    {
+        var path = PathOf(name);
+        try
+        {
+            return File.Exists(path) && SpriteFileHeader.Peek(path) is { } header && header.Width == width && header.Height == height
+                ? LoadPixels(name, header) // checks the whole file as it reads it
+                : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"art cache: cannot read '{path}' ({e.Message})");
+            return null;
+        }
+    }
+
+    private byte[]? LoadPixels(string name, SpriteFileHeader header)
+    {
+        var path = PathOf(name);
+        try
+        {
+            var pixels = header.ReadPixels(path);
+            if (pixels is null) Log.Warning($"art cache: '{path}' is damaged; drawing '{name}' again");
+            return pixels;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -52,30 +109,40 @@ public sealed class SpriteCache
     }
 
     /// <summary>
-    /// Keeps the sprite for later starts. A failure to write is logged once and ends the keeping for this run
-    /// (a folder that cannot be written would fail for every sprite alike).
+    /// Keeps the sprite for later starts; true when it is kept. A failure to write is logged once and ends the
+    /// keeping for this run (a folder that cannot be written would fail for every sprite alike).
     /// </summary>
-    public void Save(string name, Sprite sprite)
+    public bool Save(string name, Sprite sprite)
     {
-        if (Volatile.Read(ref _broken)) return;
+        if (Volatile.Read(ref _broken)) return false;
         try
         {
             if (Interlocked.Exchange(ref _staleRemoved, 1) == 0) RemoveOtherBuilds();
-            AtomicFile.Write(PathOf(name), Encode(sprite));
+            AtomicFile.Write(PathOf(name), stream => Write(sprite, stream));
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!Interlocked.Exchange(ref _broken, true))
                 Log.Warning($"art cache: cannot keep '{name}' ({e.Message}); pictures are drawn again on every start");
+            return false;
         }
     }
 
     public static byte[] Encode(Sprite sprite)
     {
+        using var memory = new MemoryStream();
+        Write(sprite, memory);
+        return memory.ToArray();
+    }
+
+    /// <summary>Writes the sprite's file: the header, the pixels straight from the picture, the CRC of both.</summary>
+    private static void Write(Sprite sprite, Stream stream)
+    {
         var image = sprite.texture;
         var names = System.Text.Encoding.UTF8.GetBytes(sprite.name + "\n" + image.Name);
-        var bytes = new byte[FixedHeader + 4 + names.Length + image.Pixels.Length + 4];
-        var span = bytes.AsSpan();
+        var header = new byte[FixedHeader + 4 + names.Length];
+        var span = header.AsSpan();
         BinaryPrimitives.WriteUInt32LittleEndian(span, Magic);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], Format);
         BinaryPrimitives.WriteInt32LittleEndian(span[8..], image.Width);
@@ -84,9 +151,13 @@ public sealed class SpriteCache
         for (var i = 0; i < numbers.Length; i++) BinaryPrimitives.WriteSingleLittleEndian(span[(16 + 4 * i)..], numbers[i]);
         BinaryPrimitives.WriteInt32LittleEndian(span[FixedHeader..], names.Length);
         names.CopyTo(span[(FixedHeader + 4)..]);
-        image.Pixels.CopyTo(span[(FixedHeader + 4 + names.Length)..]);
-        BinaryPrimitives.WriteUInt32LittleEndian(span[^4..], Crc32.Compute(span[..^4]));
-        return bytes;
+        var pixels = image.Pixels;
+        var crc = Crc32.Compute(pixels, Crc32.Compute(header));
+        stream.Write(header);
+        stream.Write(pixels);
+        Span<byte> tail = stackalloc byte[4];
+        BinaryPrimitives.WriteUInt32LittleEndian(tail, crc);
+        stream.Write(tail);
     }
 
     /// <summary>The sprite, or null when the bytes are not a whole file of this format.</summary>

@@ -34,14 +34,19 @@ public sealed class SpriteCatalogue
     public bool Contains(string name) => _recipes.ContainsKey(name);
 
     /// <summary>
-    /// The sprite when it is already kept; otherwise one made afresh and not kept, for art that is only
-    /// an ingredient of other art (a thumbnail shrunk from a full-screen picture), so it costs no memory
-    /// once used.
+    /// The sprite when it is already kept (a twin reading its pixels afresh when the kept one let them go);
+    /// otherwise one made afresh and not kept, for art that is only an ingredient of other art (a thumbnail
+    /// shrunk from a full-screen picture), so it costs no memory once used.
     /// </summary>
     public Sprite Borrow(string name)
     {
         if (!_recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sprite named '{name}'");
-        return _made.TryGetValue(name, out var made) && made.IsValueCreated ? made.Value : Make(recipe);
+        if (!_made.TryGetValue(name, out var made) || !made.IsValueCreated) return Make(recipe);
+        var kept = made.Value;
+        // A kept sprite that let its pixels go lends a twin that reads them for this use, so they go with it.
+        return kept.texture.HoldsPixels || kept.texture.DeferredTwin() is not { } twin
+            ? kept
+            : new Sprite(kept.name, twin, kept.pivot, kept.pixelsPerUnit, kept.Border);
     }
 
     /// <summary>The sprites made so far that are kept, or released but still alive.</summary>
@@ -79,15 +84,38 @@ public sealed class SpriteCatalogue
         return _made.GetOrAdd(name, static (_, state) => new Lazy<Sprite>(() => state.catalogue.Make(state.recipe), LazyThreadSafetyMode.ExecutionAndPublication), (catalogue: this, recipe)).Value;
     }
 
+    /// <summary>
+    /// Reads the sprite back from the cache or draws it. Either way its picture learns how to make its pixels
+    /// again (from the cache's file, else by drawing it again), so it may let them go once they are uploaded;
+    /// a picture just kept on disk lets them go at once.
+    /// </summary>
     private Sprite Make(SpriteRecipe recipe)
     {
         if (StillShown(recipe.Name) is { } shown) return shown;
         var cache = Cache;
-        if (cache?.TryLoad(recipe.Name) is { } kept) return kept;
+        if (cache?.TryLoad(recipe.Name, () => DrawAgain(recipe)) is { } kept) return kept;
         var clock = Stopwatch.StartNew();
         var sprite = recipe.Make();
         Log.Debug($"art: made {recipe.Name} in {clock.Elapsed.TotalMilliseconds:0.0} ms");
-        cache?.Save(recipe.Name, sprite);
+        var saved = cache?.Save(recipe.Name, sprite) ?? false;
+        var image = sprite.texture;
+        if (image.HasSource) return sprite;
+        if (!saved)
+        {
+            image.SetSource(() => DrawAgain(recipe));
+            return sprite;
+        }
+        // Kept on disk: the pixels are read back from there when something needs them (made art is often
+        // made ahead of the scene that draws it).
+        image.SetSource(() => cache!.LoadPixels(recipe.Name, image.Width, image.Height) ?? DrawAgain(recipe));
+        image.ReleasePixels();
         return sprite;
+    }
+
+    /// <summary>The recipe's pixels drawn afresh (the recipes draw the same picture every time).</summary>
+    private static byte[] DrawAgain(SpriteRecipe recipe)
+    {
+        Log.Debug($"art: drawing {recipe.Name} again for its pixels");
+        return recipe.Make().texture.Pixels;
     }
 }

@@ -211,7 +211,16 @@ public static class CharacterBook
 
     private static Color Hex(string hex) => Color.FromHex(hex);
 
-    private static long PictureBytes(RigData data) =>
-        data.Skins.Values.Where(s => s.IsFilled).SelectMany(s => s.Attachments.Values).OfType<RigAttachment>().Select(a => a.sprite.texture).Distinct()
-            .Sum(t => (long)t.Width * t.Height * 4);
+    private static long PictureBytes(RigData data) => Pictures(data).Sum(t => (long)t.ByteCount);
+
+    private static List<PixelImage> Pictures(RigData data) =>
+        data.Skins.Values.Where(s => s.IsFilled).SelectMany(s => s.Attachments.Values).OfType<RigAttachment>().Select(a => a.sprite.texture).Distinct().ToList();
+
+    /// <summary>Bytes of the current character's pictures whose pixels are in memory (once uploaded they go).</summary>
+    public static long HeldPictureBytes()
+    {
+        Lazy<RigData>? rig;
+        lock (Gate) rig = _latest?.data;
+        return rig is not { IsValueCreated: true } ? 0 : Pictures(rig.Value).Where(p => p.HoldsPixels).Sum(p => (long)p.ByteCount);
+    }
 }

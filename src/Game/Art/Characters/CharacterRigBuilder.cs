@@ -165,13 +165,33 @@ public static class CharacterRigBuilder
             {
                 if (_made.TryGetValue(pictureName, out var made)) return made;
                 var attachment = cache?.TryLoad(slot, pictureName);
+                var kept = attachment is not null;
                 if (attachment is null && draw() is { } layer)
                 {
                     attachment = layer.ToAttachment(slot, pictureName);
-                    cache?.Save(attachment);
+                    kept = cache?.Save(attachment) ?? false;
                 }
+                if (attachment is not null) MakeRemakable(attachment.sprite.texture, slot, pictureName, draw, kept);
                 return _made[pictureName] = attachment;
             }
+        }
+
+        /// <summary>
+        /// Lets the picture give its pixels up, as nothing reads them once they are uploaded: a picture kept in
+        /// the cache gives them up at once and is read back from its file when drawn; any other gives them up
+        /// once uploaded and is drawn again should something read it later.
+        /// </summary>
+        private void MakeRemakable(PixelImage picture, string slot, string pictureName, Func<FigureLayer?> draw, bool kept)
+        {
+            var byteCount = picture.ByteCount;
+            byte[] DrawAgain() =>
+                draw()?.ToAttachment(slot, pictureName).sprite.texture is { } again && again.ByteCount == byteCount
+                    ? again.Pixels
+                    : throw new InvalidOperationException($"character picture '{pictureName}' is not drawn again the same");
+            byte[] ReadBack() =>
+                cache?.TryLoad(slot, pictureName)?.sprite.texture is { } back && back.ByteCount == byteCount ? back.Pixels : DrawAgain();
+            picture.SetSource(kept ? ReadBack : DrawAgain);
+            if (kept) picture.ReleasePixels();
         }
     }
 }

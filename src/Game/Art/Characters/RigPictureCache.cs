@@ -49,18 +49,23 @@ public sealed class RigPictureCache
         }
     }
 
-    /// <summary>Keeps the picture for later starts; a failure to write is logged once and ends the keeping for this run.</summary>
-    public void Save(RigAttachment attachment)
+    /// <summary>
+    /// Keeps the picture for later starts; true when it is kept. A failure to write is logged once and ends the
+    /// keeping for this run.
+    /// </summary>
+    public bool Save(RigAttachment attachment)
     {
-        if (Volatile.Read(ref _broken)) return;
+        if (Volatile.Read(ref _broken)) return false;
         try
         {
             AtomicFile.Write(PathOf(attachment.sprite.name), Encode(attachment));
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!Interlocked.Exchange(ref _broken, true))
                 Log.Warning($"character cache: cannot keep '{attachment.sprite.name}' ({e.Message}); characters are drawn again on every start");
+            return false;
         }
     }
 

@@ -1,0 +1,93 @@
+using SandSort.Engine;
+using SandSort.Game.Board;
+using SandSort.Game.Modes;
+
+namespace SandSort.Bench.Board;
+
+/// <summary>
+/// Bytes the game loop allocates per frame on a level board outside the pour itself: the idle board, a lifted
+/// tube, the frames after an undo and the win's fireworks, each once warmed up (the first time of each made its
+/// objects). dotnet run -c Release --project bench/SandSort.Bench.csproj -- board-allocations
+/// Target: 0 bytes per frame in each.
+/// </summary>
+public static class BoardFrameAllocations
+{
+    public const string Command = "board-allocations";
+    private const int Frames = 240;
+
+    public static void Run()
+    {
+        Report("idle board", Idle);
+        Report("lifted tube, held", Lifted);
+        Report("after an undo", AfterUndo);
+        Report("win fireworks", Fireworks);
+    }
+
+    private static void Report(string name, Func<List<long>> frames)
+    {
+        frames();
+        var bytes = frames();
+        long total = bytes.Sum();
+        Console.WriteLine($"{name,-20} {total / (double)bytes.Count,8:0.0} bytes per frame over {bytes.Count} frames; "
+            + $"{bytes.Count(b => b > 0)} frames allocated, the most {bytes.Max()} bytes{(total == 0 ? "" : "  (target 0: MISSED)")}");
+    }
+
+    private static MainController2 Board()
+    {
+        var controller = BenchBoards.Scene(BenchBoards.SixEmpty(), PlayingLevelMode.Default);
+        Step(30);
+        return controller;
+    }
+
+    private static List<long> Idle()
+    {
+        Board();
+        return Measure(Frames);
+    }
+
+    private static List<long> Lifted()
+    {
+        var tubes = Board().stacks;
+        tubes[0].Tap();
+        return Measure(Frames);
+    }
+
+    /// <summary>A pour into an empty tube, played out, then taken back: the frames of the sand flowing back and after.</summary>
+    private static List<long> AfterUndo()
+    {
+        var controller = Board();
+        controller.NumUndo = MainController2.UndoBudget;
+        var tubes = controller.stacks;
+        tubes[0].Tap();
+        tubes[^1].Tap();
+        Step(180);
+        controller.Undo();
+        return Measure(Frames);
+    }
+
+    /// <summary>Three chains of fireworks, as the win starts them (each firework goes back to its pool and starts the next).</summary>
+    private static List<long> Fireworks()
+    {
+        var controller = Board();
+        for (int i = 0; i < 3; i++) controller.CreateWinFx();
+        Step(60);
+        return Measure(Frames * 2);
+    }
+
+    private static void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++) Runtime.Tick(BenchBoards.Frame);
+    }
+
+    private static List<long> Measure(int frames)
+    {
+        var bytes = new List<long>(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Runtime.Tick(BenchBoards.Frame);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return bytes;
+    }
+}

@@ -55,17 +55,21 @@ public partial class Bubble2
         Height = MathF.Max(0f, standard.Y * content * (1 - (top - lipY) / (baseSize * content)));
     }
 
-    private void ScheduleStreamLifetime(GameObject stream)
+    private static void ScheduleStreamLifetime(GameObject stream)
     {
+        float seconds = Config.stack_rotate_time * 0.5f;
         var kept = stream.GetComponent<SandAdjusting>();
-        if (kept != null) kept.SettleLifetimeAfter(Config.stack_rotate_time * 0.5f, StreamLifetime);
-        else
-            Timers.After(Config.stack_rotate_time * 0.5f, () =>
-            {
-                SandStream.SetLifetime(stream, SandStream.Version1, StreamLifetime);
-                SandStream.SetLifetime(stream, SandStream.Grains, StreamLifetime);
-            }, owner: stream);
+        if (kept != null) kept.SettleLifetimeAfter(seconds, StreamLifetime);
+        else SettleLaterWithoutPool(stream, seconds);
     }
+
+    /// <summary>A stream made outside the pool keeps nothing: its delayed step is made for it.</summary>
+    private static void SettleLaterWithoutPool(GameObject stream, float seconds) =>
+        Timers.After(seconds, () =>
+        {
+            SandStream.SetLifetime(stream, SandStream.Version1, StreamLifetime);
+            SandStream.SetLifetime(stream, SandStream.Grains, StreamLifetime);
+        }, owner: stream);
 
     /// <summary>The pour's time is up: the stream stops feeding (its falling grains finish their fall).</summary>
     public void EndStream()
@@ -85,8 +89,11 @@ public partial class Bubble2
         float seconds = Config.sand_life_time * Config.stack_full_content;
         var kept = stream.GetComponent<SandAdjusting>();
         if (kept != null) kept.GiveBackAfter(seconds);
-        else Timers.After(seconds, () => PoolManager.Instance?.UnSpwan(stream), owner: stream);
+        else GiveBackLaterWithoutPool(stream, seconds);
     }
+
+    private static void GiveBackLaterWithoutPool(GameObject stream, float seconds) =>
+        Timers.After(seconds, () => PoolManager.Instance?.UnSpwan(stream), owner: stream);
 
     /// <summary>The pour sound for <paramref name="k"/> units, pitched with the game clock up to 3, when sounds are on.</summary>
     public void PourSand(int k)

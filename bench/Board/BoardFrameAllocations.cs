@@ -30,6 +30,8 @@ public static class BoardFrameAllocations
         long total = bytes.Sum();
         Console.WriteLine($"{name,-20} {total / (double)bytes.Count,8:0.0} bytes per frame over {bytes.Count} frames; "
             + $"{bytes.Count(b => b > 0)} frames allocated, the most {bytes.Max()} bytes{(total == 0 ? "" : "  (target 0: MISSED)")}");
+        var allocating = bytes.Select((b, frame) => (b, frame)).Where(p => p.b > 0).Take(8).Select(p => $"frame {p.frame + 1}: {p.b} B");
+        if (total > 0) Console.WriteLine($"  {string.Join(", ", allocating)}");
     }
 
     private static MainController2 Board()

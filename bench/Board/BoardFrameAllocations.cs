@@ -81,15 +81,5 @@ public static class BoardFrameAllocations
         for (int i = 0; i < frames; i++) Runtime.Tick(BenchBoards.Frame);
     }
 
-    private static List<long> Measure(int frames)
-    {
-        var bytes = new List<long>(frames);
-        for (int i = 0; i < frames; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Runtime.Tick(BenchBoards.Frame);
-            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return bytes;
-    }
+    private static List<long> Measure(int frames) => BenchBoards.FrameBytes(frames);
 }

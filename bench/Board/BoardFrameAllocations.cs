@@ -21,6 +21,7 @@ public static class BoardFrameAllocations
         Report("lifted tube, held", Lifted);
         Report("after an undo", AfterUndo);
         Report("win fireworks", Fireworks);
+        Report("taps that pour", TappedPours);
     }
 
     private static void Report(string name, Func<List<long>> frames)
@@ -74,6 +75,39 @@ public static class BoardFrameAllocations
         for (int i = 0; i < 3; i++) controller.CreateWinFx();
         Step(60);
         return Measure(Frames * 2);
+    }
+
+    /// <summary>
+    /// A run poured from one empty tube into another and back through real taps (the frames that handle the taps
+    /// count: the lift, the pour rule and the move record), ten times after four warm-up pours.
+    /// </summary>
+    private static List<long> TappedPours()
+    {
+        var tubes = Board().stacks;
+        var (a, b) = (tubes[^1], tubes[^2]);
+        Tap(tubes[0]);
+        Step(1);
+        Tap(a);
+        Step(180);
+        var bytes = new List<long>();
+        for (int pour = 0; pour < 14; pour++)
+        {
+            var (from, to) = pour % 2 == 0 ? (a, b) : (b, a);
+            var frames = new List<long>();
+            Tap(from);
+            frames.AddRange(BenchBoards.FrameBytes(1));
+            Tap(to);
+            frames.AddRange(BenchBoards.FrameBytes(180));
+            if (pour >= 4) bytes.AddRange(frames);
+        }
+        return bytes;
+    }
+
+    private static void Tap(TheStack2 tube)
+    {
+        var collider = tube.GetComponent<BoxCollider2D>()!;
+        var centre = tube.transform.TransformPoint(new System.Numerics.Vector3(collider.offset, 0));
+        InputSystem.Instance.Tap(Camera.main!.WorldToScreenPoint(centre));
     }
 
     private static void Step(int frames)

@@ -5,12 +5,6 @@ namespace SandSort.Engine.Tests.Core;
 /// <summary>Which of two overlapping colliders a tap reaches when their drawings lie in their children.</summary>
 public class TapDepthTests : EngineTestBase
 {
-    private sealed class TapCounter : Component, IPointerClickHandler
-    {
-        public int Taps;
-        public void OnPointerClick(PointerEventData e) => Taps++;
-    }
-
     public TapDepthTests()
     {
         new GameObject("Main Camera").AddComponent<Camera>().orthographicSize = 3;

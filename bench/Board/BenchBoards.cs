@@ -25,6 +25,19 @@ internal static class BenchBoards
         return controller;
     }
 
+    /// <summary>Runs <paramref name="frames"/> frames; the bytes the game loop allocated in each.</summary>
+    public static List<long> FrameBytes(int frames)
+    {
+        var bytes = new List<long>(frames);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Runtime.Tick(Frame);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return bytes;
+    }
+
     /// <summary>30 full tubes, no two neighbours alike on top and no room anywhere: the move check scans every pair.</summary>
     public static LevelData NoMoveLeft()
     {

@@ -52,14 +52,7 @@ public static class PourFrameAllocations
             tubes[BenchBoards.Tubes - 1 - i].Tap();
         }
         for (var frame = 0; frame < 20; frame++) Runtime.Tick(BenchBoards.Frame);
-        var bytes = new List<long>(30);
-        for (var frame = 0; frame < 30; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Runtime.Tick(BenchBoards.Frame);
-            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return bytes;
+        return BenchBoards.FrameBytes(30);
     }
 
     /// <summary>30 tubes: 6 complete ones that pour into the 6 empty last ones and back, and 18 mixed ones between.</summary>
@@ -81,14 +74,8 @@ public static class PourFrameAllocations
             from.Tap();
             to.Tap();
         }
-        var bytes = new List<long>(FramesPerRound);
         AllocationSamples.Counting = true;
-        for (var frame = 0; frame < FramesPerRound; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Runtime.Tick(BenchBoards.Frame);
-            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        var bytes = BenchBoards.FrameBytes(FramesPerRound);
         AllocationSamples.Counting = false;
         return bytes;
     }

@@ -9,7 +9,8 @@ namespace SandSort.Bench.Solver;
 /// (<see cref="ShippedLevelsBenchmark"/> is the same work warm). Each run is a new process that reads the
 /// levels, solves them on one thread and prints its times (and those of a second, warm pass); the median of
 /// several is reported.
-/// dotnet run -c Release --project bench/SandSort.Bench.csproj -- solver-cold [--runs N]
+/// dotnet run -c Release --project bench/SandSort.Bench.csproj -- solver-cold [--runs N] [--env NAME=VALUE ...]
+/// (each --env is set in the fresh processes, e.g. DOTNET_TieredPGO=0 or DOTNET_TieredCompilation=0, to compare runtime settings)
 /// Target: the cold solve in at most 0.25 s.
 /// </summary>
 public static class SolverColdStart
@@ -22,8 +23,10 @@ public static class SolverColdStart
     {
         var i = Array.IndexOf(args, "--runs");
         var runs = i >= 0 && i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0 ? n : 5;
-        var results = Enumerable.Range(0, runs).Select(_ => OneProcess()).ToList();
-        Console.WriteLine($"solver cold start: all {ShippedLevel.LastNumberedLevel} levels, any solution, one thread, {runs} fresh processes");
+        var settings = Settings(args);
+        var results = Enumerable.Range(0, runs).Select(_ => OneProcess(settings)).ToList();
+        Console.WriteLine($"solver cold start: all {ShippedLevel.LastNumberedLevel} levels, any solution, one thread, {runs} fresh processes"
+            + (settings.Count == 0 ? "" : $", with {string.Join(" ", settings.Select(p => $"{p.Key}={p.Value}"))}"));
         Line("solve wall", results.Select(r => r.wall));
         Line("solve CPU", results.Select(r => r.cpu));
         Line("level read", results.Select(r => r.load));
@@ -55,13 +58,28 @@ public static class SolverColdStart
                 throw new InvalidOperationException("a shipped level did not solve");
     }
 
-    private static (double wall, double cpu, double load, double warm) OneProcess()
+    /// <summary>The NAME=VALUE pairs given after --env.</summary>
+    private static Dictionary<string, string> Settings(string[] args)
+    {
+        var settings = new Dictionary<string, string>();
+        for (int i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] != "--env") continue;
+            var pair = args[i + 1].Split('=', 2);
+            if (pair.Length == 2 && pair[0].Length > 0) settings[pair[0]] = pair[1];
+            else Console.WriteLine($"  ignored --env {args[i + 1]}: give NAME=VALUE");
+        }
+        return settings;
+    }
+
+    private static (double wall, double cpu, double load, double warm) OneProcess(Dictionary<string, string> settings)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(info.FileName) == "dotnet") info.ArgumentList.Add(typeof(SolverColdStart).Assembly.Location);
         info.ArgumentList.Add(OnceCommand);
         // One core, as on a phone-sized machine: the runtime sizes its compilation and collection for one processor.
         info.Environment["DOTNET_PROCESSOR_COUNT"] = "1";
+        foreach (var (name, value) in settings) info.Environment[name] = value;
         using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the benchmark again");
         var line = process.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
         process.WaitForExit();

@@ -51,9 +51,10 @@ public sealed class AudioSource : Component
 
     public void Play()
     {
+        var last = _main;
         Stop();
         if (clip is null) return;
-        _main = AudioSystem.Start(clip, EffectiveVolume, _pitch, loop, this);
+        _main = AudioSystem.Start(clip, EffectiveVolume, _pitch, loop, this, reuse: last);
     }
 
     public void Stop()

@@ -15,14 +15,20 @@ public sealed class AudioSystem : IFrameSystem
     /// <summary>Raised whenever a voice starts (tests and the driver observe what sounded).</summary>
     public static event Action<AudioVoice>? VoiceStarted;
 
-    internal static AudioVoice Start(AudioClip clip, float volume, float pitch, bool loop, object? owner)
+    /// <summary>
+    /// Starts a voice; <paramref name="reuse"/>, a finished voice of the same owner (a source's last main voice),
+    /// is started again instead of making a new one, so a source played again and again makes nothing new.
+    /// </summary>
+    internal static AudioVoice Start(AudioClip clip, float volume, float pitch, bool loop, object? owner, AudioVoice? reuse = null)
     {
         if (!_registered)
         {
             Runtime.AddSystem(FramePhase.AfterLateUpdate, Instance);
             _registered = true;
         }
-        var voice = new AudioVoice(clip, volume, pitch, loop, owner);
+        var voice = reuse is { Finished: true } && reuse.Owner == owner
+            ? reuse.Restart(clip, volume, pitch, loop)
+            : new AudioVoice(clip, volume, pitch, loop, owner);
         Instance._voices.Add(voice);
         Backend.Start(voice);
         VoiceStarted?.Invoke(voice);

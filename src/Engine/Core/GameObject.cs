@@ -127,7 +127,8 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !go.activeInHierarchy) return;
         foreach (var c in go._components)
             if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var child in go.transform.Children) Collect(child.gameObject, list, includeInactive);
+        var children = go.transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].gameObject, list, includeInactive);
     }
 
     /// <summary>

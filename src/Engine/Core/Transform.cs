@@ -177,23 +177,27 @@ public class Transform
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
-    /// <summary>Finds a descendant by slash path ("Inner/Left"), inactive ones included.</summary>
+    /// <summary>Finds a descendant by slash path ("Inner/Left"), inactive ones included. Allocates nothing.</summary>
     public Transform? Find(string path)
     {
-        var t = this;
-        foreach (var part in path.Split('/'))
+        Transform? t = this;
+        var rest = path.AsSpan();
+        while (t is not null)
         {
-            Transform? next = null;
-            foreach (var c in t._children)
-                if (c.name == part && !c.gameObject.IsDestroyed)
-                {
-                    next = c;
-                    break;
-                }
-            if (next is null) return null;
-            t = next;
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            t = t.ChildNamed(part);
+            if (slash < 0) return t;
+            rest = rest[(slash + 1)..];
         }
-        return t;
+        return null;
+    }
+
+    private Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var c in _children)
+            if (name.SequenceEqual(c.name) && !c.gameObject.IsDestroyed) return c;
+        return null;
     }
 
     /// <summary>Finds the first descendant with this name at any depth, inactive ones included.</summary>

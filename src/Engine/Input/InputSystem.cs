@@ -155,8 +155,9 @@ public sealed class InputSystem : IFrameSystem
     {
         for (var t = from.transform; t is not null; t = t.parent)
         {
-            foreach (var c in t.gameObject.Components)
-                if (c is T h && c.isActiveAndEnabled) return h;
+            var components = t.gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T h && components[i].isActiveAndEnabled) return h;
         }
         return null;
     }
@@ -167,7 +168,14 @@ public sealed class InputSystem : IFrameSystem
     {
         var h = Handler<T>(from);
         if (h is null) return;
-        Guard(() => call(h, _data));
+        try
+        {
+            call(h, _data);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"pointer handler failed: {e}");
+        }
     }
 
     private static void Guard(Action action)

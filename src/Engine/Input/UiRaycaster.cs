@@ -7,8 +7,10 @@ internal static class UiRaycaster
 {
     public static GameObject? Raycast(Vector2 canvasPoint)
     {
-        foreach (var canvas in Canvas.Active)
+        var canvases = Canvas.Active;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.isActiveAndEnabled) continue;
             var hit = Walk(canvas.transform, canvasPoint);
             if (hit is not null) return hit;

@@ -2,10 +2,11 @@ using System.Numerics;
 
 namespace SandSort.Engine;
 
-/// <summary>Finds the world collider under a screen point; the one drawn in front wins.</summary>
+/// <summary>Finds the world collider under a screen point; the one drawn in front wins. A tap allocates nothing.</summary>
 internal static class WorldRaycaster
 {
     private static readonly List<BoxCollider2D> Found = new();
+    private static readonly List<Scene> Scenes = new();
 
     public static GameObject? Raycast(Vector2 screen)
     {
@@ -14,7 +15,8 @@ internal static class WorldRaycaster
         var world = cam.ScreenToWorldPoint(screen);
         GameObject? best = null;
         var bestKey = long.MinValue;
-        foreach (var scene in SceneManager.LoadedScenes())
+        SceneManager.CollectLoaded(Scenes);
+        foreach (var scene in Scenes)
         {
             foreach (var root in scene.Roots)
             {
@@ -36,8 +38,9 @@ internal static class WorldRaycaster
     private static void Collect(Transform t, List<BoxCollider2D> into)
     {
         if (!t.gameObject.activeSelf) return;
-        foreach (var c in t.gameObject.Components)
-            if (c is BoxCollider2D box && box.enabled) into.Add(box);
+        var components = t.gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is BoxCollider2D box && box.enabled) into.Add(box);
         for (var i = 0; i < t.childCount; i++) Collect(t.GetChild(i), into);
     }
 
@@ -45,8 +48,18 @@ internal static class WorldRaycaster
     private static long SortKeyOf(GameObject go)
     {
         var key = long.MinValue;
-        foreach (var r in go.GetComponentsInChildren<Renderer>())
-            if (r.enabled && r.SortKey > key) key = r.SortKey;
+        if (go.activeInHierarchy) RaiseToRenderers(go, ref key);
         return key;
+    }
+
+    /// <summary>Walks the active objects below <paramref name="go"/> as <see cref="GameObject.GetComponentsInChildren{T}"/> does.</summary>
+    private static void RaiseToRenderers(GameObject go, ref long key)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Renderer r && !r.IsDestroyed && r.enabled && r.SortKey > key) key = r.SortKey;
+        var children = go.transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].gameObject.activeSelf) RaiseToRenderers(children[i].gameObject, ref key);
     }
 }

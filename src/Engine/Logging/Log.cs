@@ -8,8 +8,10 @@ public enum LogLevel { Debug, Info, Warning, Error }
 /// </summary>
 public static class Log
 {
-    private static readonly List<Action<LogLevel, string>> Sinks = new();
     private static readonly object Gate = new();
+
+    /// <summary>The attached sinks; replaced, never changed in place, so a line is written without copying them.</summary>
+    private static Action<LogLevel, string>[] _sinks = [];
 
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
@@ -24,8 +26,7 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel) return;
-        Action<LogLevel, string>[] sinks;
-        lock (Gate) sinks = Sinks.ToArray();
+        var sinks = Volatile.Read(ref _sinks);
         if (ConsoleEnabled && level >= LogLevel.Warning) Console.Error.WriteLine($"[{level}] {message}");
         foreach (var sink in sinks) sink(level, message);
     }
@@ -33,8 +34,17 @@ public static class Log
     /// <summary>Attaches a sink; dispose the result to detach it.</summary>
     public static IDisposable AddSink(Action<LogLevel, string> sink)
     {
-        lock (Gate) Sinks.Add(sink);
-        return new Detach(() => { lock (Gate) Sinks.Remove(sink); });
+        lock (Gate) _sinks = [.. _sinks, sink];
+        return new Detach(() => Remove(sink));
+    }
+
+    private static void Remove(Action<LogLevel, string> sink)
+    {
+        lock (Gate)
+        {
+            var at = Array.IndexOf(_sinks, sink);
+            if (at >= 0) _sinks = [.. _sinks[..at], .. _sinks[(at + 1)..]];
+        }
     }
 
     private sealed class Detach(Action action) : IDisposable

@@ -30,6 +30,15 @@ public static class SceneManager
 
     public static Scene GetActiveScene() => _active ?? Untitled();
 
+    /// <summary>Puts every loaded scene, in the order of <see cref="LoadedScenes"/>, into <paramref name="into"/> (cleared first); allocates nothing.</summary>
+    internal static void CollectLoaded(List<Scene> into)
+    {
+        into.Clear();
+        if (_active is not null) into.Add(_active);
+        if (_untitled is not null && _untitled != _active) into.Add(_untitled);
+        if (_persistent is not null) into.Add(_persistent);
+    }
+
     /// <summary>Every loaded scene: the active one, then the scene of kept objects.</summary>
     public static IEnumerable<Scene> LoadedScenes()
     {

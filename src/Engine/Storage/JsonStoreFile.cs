@@ -13,6 +13,7 @@ internal sealed class JsonStoreFile : IFrameSystem
 {
     private readonly string _fileName;
     private readonly object _gate = new();
+    private readonly Dictionary<string, object?> _decoded = new();
     private JsonObject? _root;
     private string? _path;
     private bool _dirty;
@@ -27,10 +28,27 @@ internal sealed class JsonStoreFile : IFrameSystem
         lock (_gate) return read(Root());
     }
 
+    /// <summary>
+    /// The entry under <paramref name="key"/> (null when absent) as <paramref name="decode"/> makes it; decoded once and
+    /// remembered until the next change, so reading the same key every frame allocates nothing.
+    /// The decoded value must not share mutable state with the entry.
+    /// </summary>
+    public object? ReadDecoded(string key, Func<JsonNode?, object?> decode)
+    {
+        lock (_gate)
+        {
+            var root = Root();
+            if (_decoded.TryGetValue(key, out var known)) return known;
+            root.TryGetPropertyValue(key, out var entry);
+            return _decoded[key] = decode(entry);
+        }
+    }
+
     public void Change(Action<JsonObject> change)
     {
         lock (_gate)
         {
+            _decoded.Clear();
             change(Root());
             _dirty = true;
         }
@@ -62,6 +80,7 @@ internal sealed class JsonStoreFile : IFrameSystem
         lock (_gate)
         {
             _root = null;
+            _decoded.Clear();
             _path = null;
             _dirty = false;
             _writeFailing = false;

@@ -51,9 +51,7 @@ public static class SettingsStore
     private static T Get<T>(string key, T defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return File.Read(root => root.TryGetPropertyValue(key, out var entry) && SettingValue.Decode(entry) is T value
-            ? value
-            : defaultValue);
+        return File.ReadDecoded(key, SettingValue.Decode) is T value ? value : defaultValue;
     }
 
     private static void Set(string key, System.Text.Json.Nodes.JsonObject entry)

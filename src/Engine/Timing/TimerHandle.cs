@@ -8,7 +8,7 @@ namespace SandSort.Engine;
 public sealed class TimerHandle
 {
     private readonly Action _task;
-    private readonly double _wait;
+    private double _wait;
     private readonly bool _repeats;
     private double _counted;
     private bool _over;
@@ -29,10 +29,28 @@ public sealed class TimerHandle
     public bool IsPending => !_over;
 
     internal TimerClock Clock { get; }
-    internal int BirthFrame { get; }
+    internal int BirthFrame { get; private set; }
+
+    /// <summary>Whether the timer system's list holds this task (it may still hold it for a frame after it was over).</summary>
+    internal bool Listed { get; set; }
 
     /// <summary>Set for the tasks behind <see cref="Timers.Delay"/>: a cancel cancels the awaited task too.</summary>
     internal TaskCompletionSource? Awaited { get; init; }
+
+    /// <summary>
+    /// Schedules the same task again, <paramref name="seconds"/> (or frames) from now, on the same clock and for the
+    /// same owner, whether or not it is still pending: for a task its owner keeps and runs again and again, so
+    /// scheduling it makes no new objects. An awaited delay cannot be scheduled again.
+    /// </summary>
+    public TimerHandle Replay(float seconds)
+    {
+        if (Awaited is not null) return this;
+        _wait = Clock == TimerClock.Frames ? Math.Max(1, seconds) : Math.Max(0, seconds);
+        _counted = 0;
+        _over = false;
+        BirthFrame = Time.frameCount;
+        return TimerSystem.Instance.Add(this);
+    }
 
     public void Cancel()
     {

@@ -29,6 +29,8 @@ internal sealed class TimerSystem : IFrameSystem
             SceneManager.sceneUnloaded += CancelOwnedBy;
             _watchingScenes = true;
         }
+        if (timer.Listed) return timer;
+        timer.Listed = true;
         _timers.Add(timer);
         return timer;
     }
@@ -49,6 +51,7 @@ internal sealed class TimerSystem : IFrameSystem
 
     public void Reset()
     {
+        foreach (var timer in _timers) timer.Listed = false;
         _timers.Clear();
         _registered = false;
         SceneManager.sceneUnloaded -= CancelOwnedBy;
@@ -88,7 +91,10 @@ internal sealed class TimerSystem : IFrameSystem
     {
         var kept = 0;
         for (var i = 0; i < _timers.Count; i++)
+        {
             if (_timers[i].IsPending) _timers[kept++] = _timers[i];
+            else _timers[i].Listed = false;
+        }
         if (kept < _timers.Count) _timers.RemoveRange(kept, _timers.Count - kept);
     }
 }

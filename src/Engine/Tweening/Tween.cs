@@ -36,7 +36,10 @@ public abstract class Tween
     internal LoopType LoopKind { get; private set; }
     internal bool Independent { get; set; }
     internal Sequence? Parent { get; set; }
-    internal int BirthFrame { get; }
+    internal int BirthFrame { get; private set; }
+
+    /// <summary>Whether the tween system's list holds this tween (it may still hold it for a frame after it died).</summary>
+    internal bool Listed { get; set; }
     internal Action? StartCallback { get; set; }
     internal Action? UpdateCallback { get; set; }
     internal Action? StepCompleteCallback { get; set; }
@@ -129,6 +132,35 @@ public abstract class Tween
         CompleteCallback?.Invoke();
         MarkKilled();
     }
+
+    /// <summary>
+    /// Plays the tween again from its start, with its settings and callbacks, reading its start value anew; a
+    /// live tween is killed first. For a tween its owner keeps and plays again and again, so a repeated
+    /// animation makes no new objects. A tween placed in a sequence cannot be replayed.
+    /// </summary>
+    public void Replay()
+    {
+        if (Parent is not null)
+        {
+            Log.Warning("a tween inside a sequence is controlled by the sequence");
+            return;
+        }
+        MarkKilled();
+        _loop = 0;
+        _cycleTime = 0;
+        _delayLeft = DelaySeconds;
+        _started = false;
+        _atEnd = false;
+        _killed = false;
+        _playing = true;
+        _finished = null;
+        BirthFrame = Time.frameCount;
+        OnReplay();
+        TweenSystem.Instance.Add(this);
+    }
+
+    /// <summary>Called by <see cref="Replay"/> before the tween plays again: forget what the last play captured.</summary>
+    private protected virtual void OnReplay() { }
 
     /// <summary>A task that finishes when the tween completes or is killed.</summary>
     public Task AsTask()

@@ -23,6 +23,8 @@ internal sealed class TweenSystem : IFrameSystem
     public T Add<T>(T tween) where T : Tween
     {
         EnsureRegistered();
+        if (tween.Listed) return tween;
+        tween.Listed = true;
         _tweens.Add(tween);
         return tween;
     }
@@ -57,6 +59,7 @@ internal sealed class TweenSystem : IFrameSystem
 
     public void Reset()
     {
+        foreach (var tween in _tweens) tween.Listed = false;
         _tweens.Clear();
         _registered = false;
         DefaultEase = Ease.OutQuad;
@@ -68,7 +71,11 @@ internal sealed class TweenSystem : IFrameSystem
         for (var i = 0; i < _tweens.Count; i++)
         {
             var tween = _tweens[i];
-            if (tween.IsKilled || tween.Parent is not null) continue;
+            if (tween.IsKilled || tween.Parent is not null)
+            {
+                tween.Listed = false;
+                continue;
+            }
             _tweens[kept++] = tween;
         }
         if (kept < _tweens.Count) _tweens.RemoveRange(kept, _tweens.Count - kept);

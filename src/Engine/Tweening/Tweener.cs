@@ -8,7 +8,7 @@ public abstract class Tweener<T> : Tween where T : struct
 {
     private readonly Func<T> _getter;
     private readonly Action<T> _setter;
-    private readonly T _endSetting;
+    private T _endSetting;
     private bool _relative;
     private bool _fromSet;
 
@@ -47,6 +47,18 @@ public abstract class Tweener<T> : Tween where T : struct
         _setter(StartValue);
         return this;
     }
+
+    /// <summary>Plays again (see <see cref="Tween.Replay"/>) towards <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
+    public Tweener<T> Replay(T end, float duration)
+    {
+        if (Parent is not null) return this;
+        _endSetting = end;
+        CycleDuration = Math.Max(0, duration);
+        Replay();
+        return this;
+    }
+
+    private protected override void OnReplay() => _fromSet = false;
 
     private protected override void Prepare()
     {

@@ -63,7 +63,17 @@ public static class Tweens
     public static int Kill(object targetOrId, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(targetOrId);
-        return ForEachLive(t => t.Kill(complete), t => Matches(t, targetOrId));
+        var all = System.All;
+        var count = all.Count;
+        var killed = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = all[i];
+            if (!IsLiveRoot(tween) || !Matches(tween, targetOrId)) continue;
+            tween.Kill(complete);
+            killed++;
+        }
+        return killed;
     }
 
     public static int KillAll(bool complete = false) => ForEachLive(t => t.Kill(complete), _ => true);

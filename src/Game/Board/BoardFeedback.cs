@@ -33,7 +33,10 @@ public static class BoardFeedback
         VibrationOn = DefaultVibrationOn;
     }
 
-    private static void DefaultVibrate(long milliseconds) => Log.Debug($"vibrate {milliseconds} ms");
+    private static void DefaultVibrate(long milliseconds)
+    {
+        if (Log.MinimumLevel <= LogLevel.Debug) Log.Debug($"vibrate {milliseconds} ms");
+    }
 
     private static bool DefaultSoundEffectsOn() => GameSetting.SoundsOn;
 

@@ -37,8 +37,17 @@ public sealed class TranslationTable
 
     public bool IsEmpty => _root.Count == 0;
 
-    /// <summary>The text under <paramref name="key"/> at the top level, or null.</summary>
-    public string? Find(string key) => AsText(_root.TryGetPropertyValue(key, out var node) ? node : null);
+    /// <summary>The text under <paramref name="key"/> at the top level, or null. Each text is made once and then remembered.</summary>
+    public string? Find(string key)
+    {
+        lock (_found)
+        {
+            if (_found.TryGetValue(key, out var known)) return known;
+            return _found[key] = AsText(_root.TryGetPropertyValue(key, out var node) ? node : null);
+        }
+    }
+
+    private readonly Dictionary<string, string?> _found = new();
 
     /// <summary>The text reached by walking <paramref name="keys"/> through nested objects, or null (also for no keys).</summary>
     public string? Find(IReadOnlyList<string> keys)

@@ -5,12 +5,6 @@ namespace SandSort.Engine.Tests.Core;
 
 public class InputTests : EngineTestBase
 {
-    private sealed class TapCounter : Component, IPointerClickHandler
-    {
-        public int Taps;
-        public void OnPointerClick(PointerEventData e) => Taps++;
-    }
-
     private readonly Vector2 _centre = new(240, 520);
 
     public InputTests()

@@ -63,17 +63,27 @@ public sealed partial class MainController2
     public void CheckComplete()
     {
         if (isCompleted) return;
-        if (stacks.All(stack => stack.EmptyOrSame()))
+        if (AllEmptyOrSame())
         {
             isCompleted = true;
             Log.Info("level complete");
             OnLevelEnded(fail: false);
             return;
         }
-        BroadCast(new BaseEvent(BoardEventNames.CheckStates));
-        BroadCast(new BaseEvent(BoardEventNames.CheckStatesRun));
+        BroadCast(CheckStatesEvent);
+        BroadCast(CheckStatesRunEvent);
         OnStepsChanged();
         if (LevelMode.stepLeft <= 0) OnLevelEnded(fail: true);
+    }
+
+    private static readonly BaseEvent CheckStatesEvent = new(BoardEventNames.CheckStates);
+    private static readonly BaseEvent CheckStatesRunEvent = new(BoardEventNames.CheckStatesRun);
+
+    private bool AllEmptyOrSame()
+    {
+        foreach (var stack in stacks)
+            if (!stack.EmptyOrSame()) return false;
+        return true;
     }
 
     partial void OnMoveRecorded(TheStack2 reduce, TheStack2 add, int type, int num);

@@ -29,19 +29,32 @@ public sealed partial class MainController2
         var mode = LevelMode.playingLevelMode;
         stepLimitTipText?.gameObject.SetActive(mode == PlayingLevelMode.StepLimit);
         timeLimitTipText?.gameObject.SetActive(mode == PlayingLevelMode.TimeLimit);
+        _shownSteps = null;
+        _shownSeconds = null;
         RefreshStepCaption();
         RefreshTimeCaption();
     }
 
+    // What the captions show, so a caption is written again only when its text changes (the clock asks every frame, the steps after every pour).
+    private (string format, int steps)? _shownSteps;
+    private int? _shownSeconds;
+
     private void RefreshStepCaption()
     {
-        if (stepLimitTipText != null)
-            stepLimitTipText.text = string.Format(LanguageSystem.Get("ChallengeStepLimitTip"), LevelMode.stepLeft);
+        if (stepLimitTipText == null) return;
+        var shown = (LanguageSystem.Get("ChallengeStepLimitTip"), LevelMode.stepLeft);
+        if (_shownSteps == shown) return;
+        _shownSteps = shown;
+        stepLimitTipText.text = string.Format(shown.Item1, shown.stepLeft);
     }
 
     private void RefreshTimeCaption()
     {
-        if (timeLimitTipText != null) timeLimitTipText.text = TimeCaption.Format(LevelMode.timeLeft);
+        if (timeLimitTipText == null) return;
+        int seconds = Math.Max(0, (int)LevelMode.timeLeft);
+        if (_shownSeconds == seconds) return;
+        _shownSeconds = seconds;
+        timeLimitTipText.text = TimeCaption.Format(LevelMode.timeLeft);
     }
 
     partial void OnStepsChanged() => RefreshStepCaption();

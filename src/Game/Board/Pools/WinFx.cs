@@ -7,16 +7,25 @@ public sealed class WinFx : PooledParticles
 {
     public const float LifeSeconds = 3f;
 
+    private TimerHandle? _next;
+    private Action? _scheduleNext;
+
     public override void Spwan()
     {
         Replay();
-        ReturnAfterRealSeconds(LifeSeconds, ScheduleNext);
+        ReturnAfterRealSeconds(LifeSeconds, _scheduleNext ??= ScheduleNext);
     }
 
     public override void UnSpwan()
     {
     }
 
-    private static void ScheduleNext() =>
-        Timers.After(Random.Shared.Next(300, 600) / 1000f, () => MainController2.instance?.CreateWinFx());
+    private void ScheduleNext()
+    {
+        float seconds = Random.Shared.Next(300, 600) / 1000f;
+        if (_next is null) _next = Timers.After(seconds, StartNext);
+        else _next.Replay(seconds);
+    }
+
+    private static void StartNext() => MainController2.instance?.CreateWinFx();
 }

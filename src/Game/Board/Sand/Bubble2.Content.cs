@@ -46,7 +46,7 @@ public partial class Bubble2
         int units = -amount;
         int capacity = FillCapacity;
         float delay = FillDelay(units, capacity, stack.GetRealContent(this), Config.sand_drop_base_time);
-        Timers.After(Math.Max(0f, delay), () => StartFill(units, targetHeight, level == capacity), owner: this);
+        Motion.ScheduleFill(Math.Max(0f, delay), units, targetHeight, level == capacity);
         return content;
     }
 
@@ -63,18 +63,22 @@ public partial class Bubble2
     private void StartFill(int units, float targetHeight, bool full)
     {
         float extra = 0f;
+        var fill = Motion.NextFill(pourObj);
         if (pourObj != null && pourObj.IsActive())
         {
             pourObj.Kill();
             if (units <= 1) extra = Config.bubble_delay_time * 0.5f;
         }
         _shapeTween?.Kill();
-        pourObj = Tweens.To(() => Height, value => Height = value, targetHeight, extra + Config.bubble_delay_time * units)
+        _fillFull = full;
+        pourObj = fill.Play(targetHeight, extra + Config.bubble_delay_time * units)
             .SetEase(Ease.Linear).SetTarget(this)
-            .OnComplete(() =>
-            {
-                pourObj = null;
-                reduceEnd?.Invoke(full);
-            });
+            .OnComplete(Motion.FillEnded);
+    }
+
+    private void FillEnded()
+    {
+        pourObj = null;
+        reduceEnd?.Invoke(_fillFull);
     }
 }

@@ -29,13 +29,13 @@ public partial class Bubble2
             PourSand(reduce);
         }
         _streaming = false;
-        Tweens.Value(0f, 1f, time, _ => DrainStep(addStack, reduce, name))
-            .SetEase(Ease.Linear).SetTarget(this)
-            .OnComplete(EndStream);
+        _drain = (addStack, reduce, name);
+        Motion.Drain.Play(1f, time).SetEase(Ease.Linear).SetTarget(this).OnComplete(Motion.EndStream);
     }
 
-    private void DrainStep(TheStack2 target, int reduce, string lipName)
+    private void DrainStep()
     {
+        var (target, reduce, lipName) = _drain;
         UpdatePosition();
         var lip = stack.pivot;
         if (lip == null || !_draining) return;
@@ -46,8 +46,8 @@ public partial class Bubble2
         {
             _streaming = true;
             _shapeTween?.Kill();
-            sand = stack.CreateSand(lip, this, target, lipName);
-            target.Add(type, reduce, false);
+            sand = stack.CreateSand(lip, this, target!, lipName);
+            target!.Add(type, reduce, false);
             if (sand != null) ScheduleStreamLifetime(sand);
         }
         if (sand != null) sand.transform.eulerAngles = Vector3.Zero;
@@ -55,8 +55,17 @@ public partial class Bubble2
         Height = MathF.Max(0f, standard.Y * content * (1 - (top - lipY) / (baseSize * content)));
     }
 
-    private void ScheduleStreamLifetime(GameObject stream) =>
-        Timers.After(Config.stack_rotate_time * 0.5f, () =>
+    private static void ScheduleStreamLifetime(GameObject stream)
+    {
+        float seconds = Config.stack_rotate_time * 0.5f;
+        var kept = stream.GetComponent<SandAdjusting>();
+        if (kept != null) kept.SettleLifetimeAfter(seconds, StreamLifetime);
+        else SettleLaterWithoutPool(stream, seconds);
+    }
+
+    /// <summary>A stream made outside the pool keeps nothing: its delayed step is made for it.</summary>
+    private static void SettleLaterWithoutPool(GameObject stream, float seconds) =>
+        Timers.After(seconds, () =>
         {
             SandStream.SetLifetime(stream, SandStream.Version1, StreamLifetime);
             SandStream.SetLifetime(stream, SandStream.Grains, StreamLifetime);
@@ -77,8 +86,14 @@ public partial class Bubble2
         var stream = sand;
         sand = null;
         stream.transform.SetParent(stack.transitList, true);
-        Timers.After(Config.sand_life_time * Config.stack_full_content, () => PoolManager.Instance?.UnSpwan(stream), owner: stream);
+        float seconds = Config.sand_life_time * Config.stack_full_content;
+        var kept = stream.GetComponent<SandAdjusting>();
+        if (kept != null) kept.GiveBackAfter(seconds);
+        else GiveBackLaterWithoutPool(stream, seconds);
     }
+
+    private static void GiveBackLaterWithoutPool(GameObject stream, float seconds) =>
+        Timers.After(seconds, () => PoolManager.Instance?.UnSpwan(stream), owner: stream);
 
     /// <summary>The pour sound for <paramref name="k"/> units, pitched with the game clock up to 3, when sounds are on.</summary>
     public void PourSand(int k)

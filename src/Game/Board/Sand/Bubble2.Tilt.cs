@@ -28,15 +28,11 @@ public partial class Bubble2
     /// the level surface sinks in proportion to the sand left above the run. It never rises above the lip,
     /// where the sand would already have run out.
     /// </summary>
-    public void UpdateScale(BaseEvent scale)
+    public void UpdateScale(TiltEvent scale)
     {
-        float start = Fold(scale.GetFloat("Start"));
-        float final = Fold(scale.GetFloat("Final"));
-        float total = scale.GetFloat("Content");
-        float amount = scale.GetFloat("Amount");
+        _follow = (Fold(scale.StartAngle), Fold(scale.FinalAngle), scale.Content, scale.Amount);
         _shapeTween?.Kill();
-        _shapeTween = Tweens.Value(0f, 1f, scale.GetFloat("Time"), _ => FollowSurface(start, final, total, amount))
-            .SetEase(Ease.Linear).SetTarget(this);
+        _shapeTween = Motion.Follow.Play(1f, scale.Seconds).SetEase(Ease.Linear).SetTarget(this);
     }
 
     /// <summary>The table height of this run, never above the table height of the run on top of it.</summary>
@@ -65,8 +61,9 @@ public partial class Bubble2
         return Config.bubble_max_height * MathF.Abs(shape) * originScale.Y / Config.stack_length;
     }
 
-    private void FollowSurface(float start, float final, float total, float amount)
+    private void FollowSurface()
     {
+        var (start, final, total, amount) = _follow;
         float angle = Fold(stack.rotatePivot?.localEulerAngles.Z ?? 0f);
         float cos = MathF.Cos(angle * MathUtil.Deg2Rad);
         float span = MathF.Abs(final - start);

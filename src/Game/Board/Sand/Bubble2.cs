@@ -24,7 +24,7 @@ public partial class Bubble2 : BubbleBase, IListener
         switch (e.GetEventName())
         {
             case BoardEventNames.Scale:
-                if (!IsTop && e is BaseEvent scale) UpdateScale(scale);
+                if (!IsTop && e is TiltEvent tilt) UpdateScale(tilt);
                 break;
             case BoardEventNames.Back:
                 Back();
@@ -40,7 +40,7 @@ public partial class Bubble2 : BubbleBase, IListener
 
     /// <summary>Sends "Scale" to the runs of this run's tube.</summary>
     public void BroadMsg(float part, int reduce, float finalAngle, float startAngle, float time) =>
-        stack.BroadCastEvent(BubbleEvents.Scale(part, content, CosOfTurn(), reduce, finalAngle, startAngle, time));
+        stack.BroadCastEvent(stack.Tilt.Set(content, reduce, startAngle, finalAngle, time));
 
     /// <summary>Relaxes to the upright height of its level.</summary>
     public void Back() => TweenHeight(standard.Y * content, Config.bubble_back_time * 0.5f);
@@ -52,11 +52,9 @@ public partial class Bubble2 : BubbleBase, IListener
 
     private bool IsTop => stack.TopBubble() == this;
 
-    private float CosOfTurn() => MathF.Cos((stack.rotatePivot?.localEulerAngles.Z ?? 0f) * MathUtil.Deg2Rad);
-
     private void TweenHeight(float target, float time)
     {
         _shapeTween?.Kill();
-        _shapeTween = Tweens.To(() => Height, value => Height = value, target, time).SetEase(Ease.Linear).SetTarget(this);
+        _shapeTween = Motion.Shape.Play(target, time).SetEase(Ease.Linear).SetTarget(this);
     }
 }

@@ -82,7 +82,8 @@ public static class SandStream
         float distance = MathF.Max(0f, fall);
         float speed = LaunchFactor * distance / life;
         float slowing = 2f * (LaunchFactor - 1f) * distance / (life * life);
-        foreach (var particles in stream.GetComponentsInChildren<ParticleSystem>(true))
+        var emitters = stream.GetComponent<SandAdjusting>()?.Emitters ?? stream.GetComponentsInChildren<ParticleSystem>(true);
+        foreach (var particles in emitters)
         {
             if (particles.gameObject.name == SandSplash.ChildName) continue;
             particles.startSpeed = speed;

@@ -46,12 +46,19 @@ public abstract partial class StackBase
     public void BroadCastFinishMsg(string sourceName, string targetName)
     {
         BroadMetion(LanguageSystem.Get("TeachStep2"));
-        BroadcastOnBoard(new BaseEvent(BoardEventNames.OperationFinish)
-            .With(BoardEventNames.Arg1, sourceName).With(BoardEventNames.Arg2, targetName));
+        _finishEvent ??= new BaseEvent(BoardEventNames.OperationFinish);
+        BroadcastOnBoard(_finishEvent.With(BoardEventNames.Arg1, sourceName).With(BoardEventNames.Arg2, targetName));
     }
 
-    public void BroadMetion(string text) =>
-        BroadcastOnBoard(new BaseEvent(BoardEventNames.Metion).With(BoardEventNames.Arg1, text));
+    public void BroadMetion(string text)
+    {
+        _mentionEvent ??= new BaseEvent(BoardEventNames.Metion);
+        BroadcastOnBoard(_mentionEvent.With(BoardEventNames.Arg1, text));
+    }
+
+    // Sent after every pour: each tube keeps its two and fills them anew (listeners read them at once and keep nothing).
+    private BaseEvent? _finishEvent;
+    private BaseEvent? _mentionEvent;
 
     /// <summary>The tutorial's messages go through the event source of the tube's controller.</summary>
     protected virtual void BroadcastOnBoard(IEvent e) => MainController2.instance?.BroadCast(e);

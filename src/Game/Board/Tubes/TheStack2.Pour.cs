@@ -27,7 +27,7 @@ public partial class TheStack2
         if (bubbles.Count == 0) AddDirect(source.CurrentType(), 0, false);
         int colour = source.CurrentType();
         source.ChangeMaskOrder(controller.GetMackCount() * 10 + 500);
-        int moved = source.Reduce(capacity - stackContent, this, () => source.ReturnFrom(this));
+        int moved = source.Reduce(capacity - stackContent, this, source.Motion.ReturnFromTarget);
         stackContent += moved;
         controller.addRecord(source, this, colour, moved);
         Lifted = null;
@@ -44,12 +44,12 @@ public partial class TheStack2
         destination = target.name;
         int moved = GetReduceCount(amount);
         var tilt = PourTilt.For(this, target, moved);
+        _pour = new RunningPour(draining, target, tilt, moved, act);
         PrepareTurn(tilt.Lip);
         AdjustAngle(tilt, moved);
         stackContent -= moved;
         var aim = target.transform.position + new Vector3(tilt.OffsetX, Rect.Y * 0.5f, 0);
-        transform.MoveTo(aim, Config.stack_move_aim).SetEase(Ease.Linear)
-            .OnComplete(() => Pour(draining, target, tilt, moved, act));
+        Motion.Aim.Play(aim, Config.stack_move_aim).SetEase(Ease.Linear).OnComplete(Motion.OnAimed);
         return moved;
     }
 
@@ -82,24 +82,26 @@ public partial class TheStack2
     {
         float time = Config.stack_move_aim;
         rotatePivot!.localEulerAngles = Vector3.Zero;
-        rotatePivot.LocalRotateTo(tilt.Start, time).SetEase(Ease.Linear)
-            .OnUpdate(() => BroadCastEvent(BubbleEvents.UpdatePosition))
-            .OnComplete(() => BroadCastEvent(BubbleEvents.UpdatePosition));
-        foreach (var bubble in bubbles.ToArray()) bubble.Adjust(1f, moved, tilt.Final.Z, tilt.Start.Z, time);
+        Motion.Turns(rotatePivot).Tilt.Play(tilt.Start, time).SetEase(Ease.Linear)
+            .OnUpdate(Motion.FollowTurn)
+            .OnComplete(Motion.FollowTurn);
+        for (int i = 0; i < bubbles.Count; i++) bubbles[i].Adjust(1f, moved, tilt.Final.Z, tilt.Start.Z, time);
     }
 
     /// <summary>Arrived beside the target: turn to the final angle while the runs drain.</summary>
-    private void Pour(Bubble2 draining, TheStack2 target, PourTilt tilt, int moved, Action act)
+    private void Pour()
     {
+        var (_, target, tilt, moved, _) = _pour;
         float time = Config.stack_rotate_time * moved;
-        rotatePivot!.LocalRotateTo(new Vector3(0, 0, tilt.Final.Z), time).SetEase(Ease.Linear)
-            .OnComplete(() => DrainEnd(draining, moved, act));
-        foreach (var bubble in bubbles.ToArray())
-            bubble.Move(tilt.Final, target, Inner, moved, tilt.Lip, target, tilt.Start);
+        Motion.Turns(rotatePivot!).Drain.Play(new Vector3(0, 0, tilt.Final.Z), time).SetEase(Ease.Linear)
+            .OnComplete(Motion.OnDrained);
+        for (int i = 0; i < bubbles.Count; i++)
+            bubbles[i].Move(tilt.Final, target, Inner, moved, tilt.Lip, target, tilt.Start);
     }
 
-    private void DrainEnd(Bubble2 draining, int moved, Action act)
+    private void DrainEnd()
     {
+        var (draining, _, _, moved, act) = _pour;
         draining.EndStream();
         draining.ResetSand();
         draining.ReduceImmediately(moved, null);
@@ -107,8 +109,7 @@ public partial class TheStack2
         if (GetRealContent(draining) <= 0)
         {
             bubbles.Remove(draining);
-            RemoveListener(draining);
-            Destroy(draining.gameObject);
+            ReleaseRun(draining);
         }
         act();
     }
@@ -116,15 +117,19 @@ public partial class TheStack2
     /// <summary>Back to the resting place, upright; then the tube is tappable again and the board is checked.</summary>
     private void ReturnFrom(TheStack2 target)
     {
-        transform.MoveTo(born_position, Config.stack_move_aim).SetEase(Ease.Linear);
+        _returnTarget = target;
+        Motion.Return.Play(born_position, Config.stack_move_aim).SetEase(Ease.Linear);
         BroadCastEvent(BubbleEvents.Back);
-        rotatePivot!.LocalRotateTo(Vector3.Zero, Config.stack_rotate_recover_time).SetEase(Ease.Linear)
-            .OnUpdate(() => BroadCastEvent(BubbleEvents.UpdatePosition))
-            .OnComplete(() => EndOfReturn(target));
+        Motion.Turns(rotatePivot!).Upright.Play(Vector3.Zero, Config.stack_rotate_recover_time).SetEase(Ease.Linear)
+            .OnUpdate(Motion.FollowTurn)
+            .OnComplete(Motion.OnUpright);
     }
 
-    private void EndOfReturn(TheStack2 target)
+    private void EndOfReturn()
     {
+        var target = _returnTarget!;
+        _returnTarget = null;
+        _pour = default;
         BroadCastEvent(BubbleEvents.UpdatePosition);
         var controller = Board;
         controller?.RemoveFlyList(this);

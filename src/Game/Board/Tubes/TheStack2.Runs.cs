@@ -10,14 +10,15 @@ public partial class TheStack2
     /// <summary>The receiving side of a pour: the top run (or a new run) fills with <paramref name="amount"/> units.</summary>
     public void Add(int type, int amount, bool force)
     {
+        var fillEnded = _fillEnded ??= OnFillEnd;
         if (bubbles.Count > 0 && !force)
         {
-            TopBubble()!.ReduceContent(-amount, true, OnFillEnd);
+            TopBubble()!.ReduceContent(-amount, true, fillEnded);
             return;
         }
         var run = InstantiateBubble(type);
         run.Clear();
-        run.ReduceContent(-amount, true, OnFillEnd);
+        run.ReduceContent(-amount, true, fillEnded);
         ForcePush(run, true, 1);
     }
 
@@ -60,7 +61,7 @@ public partial class TheStack2
 
     public Bubble2 InstantiateBubble(int type)
     {
-        var bubble = bubbleTemplate.Instantiate<Bubble2>(transform);
+        var bubble = TakeRun();
         bubble.transform.localPosition = Vector3.Zero;
         bubble.stack = this;
         bubble.SetType(type);
@@ -77,7 +78,7 @@ public partial class TheStack2
         int capacity = Config.stack_full_content;
         if (stackContent == capacity)
         {
-            Destroy(bubble.gameObject);
+            ReleaseRun(bubble);
             return;
         }
         bubble.originScale = bubble.transform.localScale;
@@ -85,10 +86,10 @@ public partial class TheStack2
         if (top != null && top.type == bubble.type)
         {
             top.AddContent(pour ? amount : 1);
-            Destroy(bubble.gameObject);
+            ReleaseRun(bubble);
             return;
         }
-        bubble.name = TubeParts.BubbleNamePrefix + bubbles.Count;
+        bubble.name = TubeParts.RunName(bubbles.Count);
         if (!pour) bubble.AddContent(bubble.content);
         AddListener(bubble);
         bubbles.Add(bubble);
@@ -125,11 +126,14 @@ public partial class TheStack2
         sand.name = "sand";
         var targetTop = target.TopBubble();
         int order = targetTop != null ? targetTop.GetOrder() - 1 : target.mask_order + Config.stack_full_content - 2;
-        foreach (var renderer in sand.GetComponentsInChildren<Renderer>(true)) renderer.sortingOrder = order;
+        var renderers = sand.GetComponent<SandAdjusting>()?.Renderers ?? sand.GetComponentsInChildren<Renderer>(true);
+        foreach (var renderer in renderers) renderer.sortingOrder = order;
         sand.GetComponent<SandSplash>()?.Follow(target, draining.GetColor(), target.mask_order + Config.stack_full_content);
         SandStream.Aim(sand, sand.transform.position.Y - target.SandBottomY());
         return sand;
     }
+
+    private Action<bool>? _fillEnded;
 
     private void OnFillEnd(bool full)
     {

@@ -29,6 +29,8 @@ public partial class TheStack2 : StackBase, IListener, IPointerClickHandler
 
     private Vector3 _innerLocalPosition;
     private Tween? _liftTween;
+    private KeptTween<float>? _lift;
+    private Action? _tappableAgain;
 
     static TheStack2() => StaticStateReset.Register(() => ChooseStack = null);
 
@@ -179,8 +181,9 @@ public partial class TheStack2 : StackBase, IListener, IPointerClickHandler
             return;
         }
         SetColliderEnabled(false);
-        _liftTween = transform.LocalMoveY(localY, Config.stack_move_up_time).SetEase(Ease.OutSine)
-            .OnComplete(() => SetColliderEnabled(true));
+        _lift ??= new KeptTween<float>(transform.LocalMoveY);
+        _liftTween = _lift.Play(localY, Config.stack_move_up_time).SetEase(Ease.OutSine)
+            .OnComplete(_tappableAgain ??= () => SetColliderEnabled(true));
     }
 
     private void StopLift()

@@ -26,6 +26,7 @@ public sealed class TubeDecor : Component
     private float _sparkleAge = SparkleSeconds;
     private float _sparkleSize = 1f;
     private bool _leaving;
+    private KeptTween<Vector3>? _capPop;
 
     /// <summary>Whether the cork is on (the tube is complete and settled).</summary>
     public bool Capped => _cap is not null && _cap.gameObject.activeSelf;
@@ -105,7 +106,8 @@ public sealed class TubeDecor : Component
         if (settled && !_cap.gameObject.activeSelf)
         {
             _cap.transform.localScale = new Vector3(0.3f, 0.3f, 1);
-            _cap.transform.ScaleTo(1f, CapPopSeconds).SetEase(Ease.OutBack).SetTarget(_cap.transform);
+            _capPop ??= new KeptTween<Vector3>(_cap.transform.ScaleTo);
+            _capPop.Play(Vector3.One, CapPopSeconds).SetEase(Ease.OutBack).SetTarget(_cap.transform);
             Sparkle();
         }
         Show(_cap, settled, glassOrder + 1);

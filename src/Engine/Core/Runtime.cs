@@ -92,9 +92,14 @@ public static class Runtime
         return new EndBatch();
     }
 
-    /// <summary>Drops every scene, object, system state and clock: a clean engine for the next test or run.</summary>
+    /// <summary>
+    /// Drops every scene, object, system state and clock: a clean engine for the next test or run. Work posted to the
+    /// loop for the run that ends here (from workers, or awaits that resume later) is dropped, never run in the next one.
+    /// </summary>
     public static void Reset()
     {
+        // First, so that what the resets below cancel or finish (awaited timers, pending work) cannot resume in the next run.
+        MainThreadContext.StartNewRun();
         foreach (var list in Systems.Values)
             foreach (var s in list) s.Reset();
         Destroyer.Reset();
@@ -105,7 +110,6 @@ public static class Runtime
         Canvas.ResetAll();
         Button.ResetEvents();
         Screen.Reset();
-        MainThreadContext.Instance.Reset();
         FrameEnded = null;
     }
 

@@ -11,7 +11,8 @@ public sealed class AllSpritesFixture
 {
     public AllSpritesFixture()
     {
-        var cores = new ParallelOptions { MaxDegreeOfParallelism = ArtKit.Workers };
+        // Half the machine: the other test assemblies run beside this one.
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(ArtKit.Workers, Environment.ProcessorCount / 2) };
         Parallel.ForEach(ArtKit.Names, cores, name =>
         {
             try

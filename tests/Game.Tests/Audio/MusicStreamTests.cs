@@ -5,18 +5,24 @@ using SandSort.Game.Audio.Music;
 namespace SandSort.Game.Tests.Audio;
 
 /// <summary>
-/// Music streamed from the sound cache: a short piece (two bars of a real style, so rendering is quick) is
-/// rendered once into the folder, played from the file block by block, and rendered again when the file
-/// cannot be used.
+/// Music streamed from the sound cache: a short piece is rendered once into the folder, played from the file
+/// block by block, and rendered again when the file cannot be used. Tests that start from a stored piece copy
+/// the file the fixture rendered.
 /// </summary>
-public sealed class MusicStreamTests : GameTest
+public sealed class MusicStreamTests(ShortPieceFixture piece) : GameTest, IClassFixture<ShortPieceFixture>
 {
-    private static readonly MusicStyle Short = MusicPieces.All[0] with { Name = "ShortLoop", Bars = 2 };
-    private static readonly Lazy<float[]> Rendered = new(() => LoopRenderer.Render(Short, SoundKit.SampleRate));
+    private static readonly MusicStyle Short = ShortPieceFixture.Piece;
 
     private string Cache => Path.Combine(Folder, "sound-cache");
 
     private string CacheFile => ClipCache.PathOf(Cache, Short.Name);
+
+    /// <summary>The piece prepared from a cache folder where a first run stored it.</summary>
+    private IClipStreamSource StoredPiece()
+    {
+        piece.StoreIn(Cache);
+        return MusicSource.Prepare(Short, Cache);
+    }
 
     private static float[] AsStored(float[] samples) => samples.Select(s => Pcm16.ToFloat(Pcm16.FromFloat(s))).ToArray();
 
@@ -39,7 +45,7 @@ public sealed class MusicStreamTests : GameTest
 
         Assert.IsType<CachedClipSource>(source);
         Assert.Equal(0, source.ResidentBytes);
-        Assert.Equal(AsStored(Rendered.Value), ReadInBlocks(source, block));
+        Assert.Equal(AsStored(piece.Samples), ReadInBlocks(source, block));
     }
 
     [Fact]
@@ -52,7 +58,7 @@ public sealed class MusicStreamTests : GameTest
         var again = MusicSource.Prepare(Short, Cache);
 
         Assert.Equal(written.AddMinutes(-5), File.GetLastWriteTimeUtc(CacheFile));
-        Assert.Equal(AsStored(Rendered.Value), ReadInBlocks(again, 8192));
+        Assert.Equal(AsStored(piece.Samples), ReadInBlocks(again, 8192));
     }
 
     public static TheoryData<string, Func<byte[], byte[]>> Spoilt => new()
@@ -68,13 +74,13 @@ public sealed class MusicStreamTests : GameTest
     [MemberData(nameof(Spoilt))]
     public void AnUnusableCacheFileIsLoggedRenderedAgainAndReplaced(string damage, Func<byte[], byte[]> spoil)
     {
-        MusicSource.Prepare(Short, Cache);
+        StoredPiece();
         File.WriteAllBytes(CacheFile, spoil(File.ReadAllBytes(CacheFile)));
 
         var source = MusicSource.Prepare(Short, Cache);
 
         Assert.Contains(Lines, l => l.level == LogLevel.Warning && l.line.Contains(CacheFile));
-        Assert.Equal(AsStored(Rendered.Value), ReadInBlocks(source, 8192));
+        Assert.Equal(AsStored(piece.Samples), ReadInBlocks(source, 8192));
         Assert.NotNull(ClipCache.TryOpen(Cache, Short.Name, SoundKit.GeneratorVersion, SoundKit.SampleRate));
         Assert.True(File.Exists(CacheFile), damage);
     }
@@ -87,20 +93,20 @@ public sealed class MusicStreamTests : GameTest
         var source = MusicSource.Prepare(Short, Cache);
 
         Assert.Contains(Lines, l => l.level == LogLevel.Warning && l.line.Contains("kept in memory"));
-        Assert.Equal(Rendered.Value.Length * 2L, source.ResidentBytes);
-        Assert.Equal(AsStored(Rendered.Value), ReadInBlocks(source, 8192));
+        Assert.Equal(piece.Samples.Length * 2L, source.ResidentBytes);
+        Assert.Equal(AsStored(piece.Samples), ReadInBlocks(source, 8192));
     }
 
     [Fact]
     public void AFileCutShortWhilePlayingEndsTheClipWithOneLoggedError()
     {
-        var source = MusicSource.Prepare(Short, Cache);
+        var source = StoredPiece();
         using var stream = source.Open();
         var first = new float[1000];
         Assert.Equal(1000, stream.ReadFully(first));
         using (var file = new FileStream(CacheFile, FileMode.Open, FileAccess.Write)) file.SetLength(ClipCache.HeaderSize + 4000);
 
-        var rest = new float[Rendered.Value.Length];
+        var rest = new float[piece.Samples.Length];
         var read = stream.ReadFully(rest);
         Assert.Equal(0, stream.Read(rest));
 
@@ -120,7 +126,7 @@ public sealed class MusicStreamTests : GameTest
     [MemberData(nameof(ChangedAfterTheCheck))]
     public void AReaderOfAFileChangedAfterItWasCheckedGivesSilenceAndOneLoggedError(string change, Action<string> spoil)
     {
-        var source = MusicSource.Prepare(Short, Cache);
+        var source = StoredPiece();
         spoil(CacheFile);
 
         using var feed = new ClipFeed(source.Open(), 4096);
@@ -136,8 +142,8 @@ public sealed class MusicStreamTests : GameTest
     [Fact]
     public void TheLoopSeamIsSmoothWhenStreamed()
     {
-        var samples = Rendered.Value;
-        using var feed = new ClipFeed(MusicSource.Prepare(Short, Cache).Open(), 4096);
+        var samples = piece.Samples;
+        using var feed = new ClipFeed(StoredPiece().Open(), 4096);
         feed.Seek(samples.Length - 2000);
         var pcm = new short[4000];
         feed.Fill(pcm, loop: true);

@@ -104,17 +104,21 @@ public abstract class FlowTestBase : SdkTestBase
     }
 
     /// <summary>
-    /// Runs frames until the home page's character, drawn on a worker thread, stands on the page: the fixed
-    /// step runs far ahead of the wall clock the drawing takes.
+    /// Runs frames until the home page's character, drawn on a worker thread, stands on the page (the page's character
+    /// area holds her, where the page has one): the fixed step runs far ahead of the wall clock the drawing takes.
     /// </summary>
     protected static void WaitForCharacter()
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (SandSort.Game.Story.Roles.RoleBaseController.instance is null && waited.Elapsed.TotalSeconds < 60)
+        while (!CharacterStands() && waited.Elapsed.TotalSeconds < 60)
         {
             Thread.Sleep(2);
             Frames(1);
         }
-        Assert.NotNull(SandSort.Game.Story.Roles.RoleBaseController.instance);
+        Assert.True(CharacterStands(), "the home page's character was not made within a minute");
     }
+
+    private static bool CharacterStands() =>
+        SandSort.Game.Story.Roles.RoleBaseController.instance is not null
+        && SandSort.Game.Story.Selection.RoleAreaController.instance is not { role: null };
 }

@@ -1,31 +1,23 @@
 using SandSort.Engine;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.SceneBuilders;
-using SandSort.Game.Tests.Flow;
-using SandSort.LoaderFuzz;
 
 namespace SandSort.Game.Tests.Robustness;
 
-/// <summary>A few hundred spoiled inputs per loader (the tools/LoaderFuzz run feeds ten thousand).</summary>
-public sealed class LoaderFuzzTests : FlowTestBase
+/// <summary>
+/// Spoiled files of the player's own (the loaders of shipped content are fed in Content/ContentLoaderFuzzTests, built
+/// into an assembly of its own so that the two halves run side by side).
+/// </summary>
+public sealed class LoaderFuzzTests : LoaderFuzzTestBase
 {
     [Theory]
     [InlineData("settings")]
     [InlineData("save")]
     [InlineData("record")]
     [InlineData("remote-config")]
-    [InlineData("play-config")]
-    [InlineData("level")]
-    [InlineData("story-config")]
-    [InlineData("translations")]
-    [InlineData("deployment")]
     public void No_spoiled_input_makes_a_loader_throw_hang_or_lose_the_players_file(string loader)
     {
-        ExpectErrors();
-
-        var report = new FuzzRunner(RepoContent, seed: 7).Run(inputsPerLoader: 250, only: [loader]);
-
-        Assert.Empty(report.Findings);
+        NoFindings(loader);
     }
 
     [Theory]

@@ -56,11 +56,17 @@ public static class AudioPlayersFactory
 
     private static AudioClip?[] Clips(string[] names) => names.Select(ClipLookup.Find).ToArray();
 
-    /// <summary>Makes the clips on worker threads, then runs <paramref name="assign"/> on the game loop.</summary>
-    private static void WhenMade(string[] names, Action assign) =>
-        SoundKit.Prefetch(names.Where(SoundKit.Contains)).ContinueWith(made => MainThreadContext.Instance.Post(_ =>
+    /// <summary>
+    /// Makes the clips on worker threads, then runs <paramref name="assign"/> on the game loop of the run that asked
+    /// (not at all if the engine was reset meanwhile).
+    /// </summary>
+    private static void WhenMade(string[] names, Action assign)
+    {
+        var loop = MainThreadContext.Instance;
+        SoundKit.Prefetch(names.Where(SoundKit.Contains)).ContinueWith(made => loop.Post(_ =>
         {
             if (made.IsFaulted) Log.Error($"sounds {string.Join(", ", names)} could not be made: {made.Exception}");
             assign();
         }, null), TaskScheduler.Default);
+    }
 }

@@ -49,7 +49,8 @@ public sealed class StartupLoginTests : ServerTestBase
         await StartGameUntilHome();
 
         var pending = BackgroundLogin.Pending!;
-        for (var i = 0; i < 500 && Requests.Count == 0; i++) await Task.Delay(10);
+        // Bounded by the wall clock (a minute, for a broken run only): a busy machine can take seconds to send it.
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); Requests.Count == 0 && waited.Elapsed < TimeSpan.FromSeconds(60);) await Task.Delay(10);
         Assert.Equal("tokens/device", Assert.Single(Requests).Path);
         Assert.False(pending.IsCompleted);
         Assert.False(UserManager.IsSignedIn);

@@ -32,7 +32,8 @@ public sealed class OptionPicturesAheadTests : StoryTestBase
 
         var opening = OnLoop(() => area.ShowSelections(hair, closet: false));
         RunUntil(() => opening.IsCompleted);
-        for (var wait = 0; wait < 500 && Volatile.Read(ref filled) < 3; wait++) await Task.Delay(10);
+        // Bounded by the wall clock (a minute, for a broken run only): a busy machine can take seconds to draw them.
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); Volatile.Read(ref filled) < 3 && waited.Elapsed < TimeSpan.FromSeconds(60);) await Task.Delay(10);
 
         Assert.All(Enumerable.Range(0, 3), i => Assert.True(data.FindSkin($"hair/{i}")!.IsFilled, $"hair/{i} was not made ahead"));
         Assert.All(Enumerable.Range(0, 3), i => Assert.False(data.FindSkin($"eyeshadow/{i}")!.IsFilled, $"eyeshadow/{i} was made for another task"));

@@ -24,7 +24,9 @@ public sealed class RevealTests : StoryTestBase
         _ = RoleAreaController.ShowReveal();
         RevealAreaController? reveal = null;
         CharacterBook.Rig(CharacterBook.Get(0));
-        for (var frame = 0; frame < 1000 && (reveal = GameObject.Find("Stage")?.GetComponent<RevealAreaController>()) is not { role: not null }; frame++)
+        // Bounded by the wall clock, not a count of frames: a busy machine can take seconds to make the character.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while ((reveal = GameObject.Find("Stage")?.GetComponent<RevealAreaController>()) is not { role: not null } && waited.Elapsed < TimeSpan.FromSeconds(60))
         {
             Frames(1);
             Thread.Sleep(2); // the character is made ready on a worker

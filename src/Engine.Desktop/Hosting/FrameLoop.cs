@@ -38,7 +38,7 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
         var view = window.FitPhone();
         Screen.SetSize(view.Width, view.Height);
         DesktopHost.View = view;
-        _pointer.Poll(view);
+        if (_pointer.Poll(view)) _redraw.NoteInput(_clock.Elapsed.TotalSeconds);
         var keepGoing = RunHook();
         var t0 = Now;
         var frameTime = _elapsed;
@@ -63,11 +63,12 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
     private (double drawMs, double presentMs, bool shown) Show(DesktopWindow window, Letterbox view, FrameRenderer renderer, double frameTime, bool last)
     {
         var start = Now;
-        renderer.Compose(view);
         var capture = _captures?.Due(frameTime);
         var final = last ? options.FinalScreenshotPath : null;
         var needed = capture is not null || final is not null || screenshots.Any || window.NeedsRepaint();
-        if (!_redraw.ShouldDraw(_clock.Elapsed.TotalSeconds, renderer.SameAsShown, needed))
+        var recorded = _redraw.Records(_clock.Elapsed.TotalSeconds, needed);
+        if (recorded) renderer.Compose(view);
+        if (!recorded || !_redraw.ShouldDraw(_clock.Elapsed.TotalSeconds, renderer.SameAsShown, needed))
         {
             var composed = Now;
             window.PollEvents();
@@ -77,10 +78,12 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
         renderer.Submit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var drawn = Now;
         Capture(view, capture, final);
+        renderer.BeforeShow();
         var captured = Now;
         Raylib.EndDrawing();
         var shownAt = Now;
         renderer.EndFrame();
+        _redraw.NoteShown(renderer.LastSubmit == SubmitKind.Part);
         return (drawn - start, shownAt - captured, true);
     }
 

@@ -12,8 +12,10 @@ internal sealed class PointerBridge
     private bool _down;
     private Vector2 _last;
 
-    public void Poll(Letterbox view)
+    /// <summary>Passes this frame's mouse and keys on; returns whether the player is touching the window (pressed, dragging, released, back).</summary>
+    public bool Poll(Letterbox view)
     {
+        var touched = false;
         var mouse = Raylib.GetMousePosition();
         var input = InputSystem.Instance;
         if (!_down && Raylib.IsMouseButtonPressed(MouseButton.Left) && view.Contains(mouse))
@@ -21,9 +23,11 @@ internal sealed class PointerBridge
             _down = true;
             _last = view.WindowToView(mouse);
             input.PointerDown(_last);
+            touched = true;
         }
         else if (_down)
         {
+            touched = true;
             var p = view.ClampToView(mouse);
             if (p != _last)
             {
@@ -36,6 +40,11 @@ internal sealed class PointerBridge
                 input.PointerUp(p);
             }
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.Back();
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            input.Back();
+            touched = true;
+        }
+        return touched;
     }
 }

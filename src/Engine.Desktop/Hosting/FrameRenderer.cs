@@ -76,12 +76,13 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// The window keeps what it shows: a frame that changes a few places is drawn just there, straight into it;
-    /// anything else, or a frame drawn though unchanged (a refresh, a screenshot), is drawn whole.
+    /// The window keeps what it shows: a frame that changes a few places is drawn just there, straight into it,
+    /// and one drawn though unchanged (a refresh, a screenshot) draws nothing, since showing the kept picture
+    /// again is all it needs; anything else is drawn whole.
     /// </summary>
     private void SubmitKept(bool whole)
     {
-        if (!whole && _damage.Rectangles.Count > 0)
+        if (!whole)
         {
             foreach (var r in _damage.Rectangles) _commands.Replay(r);
             LastSubmit = SubmitKind.Part;

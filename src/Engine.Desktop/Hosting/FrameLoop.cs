@@ -5,8 +5,9 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// One run of the window's loop: poll input, run the per-frame hook, tick the engine, record the frame,
-/// and draw, capture and show it unless the window already shows exactly that (see <see cref="RedrawPolicy"/>);
-/// then wait for the frame's turn. The engine ticks every frame either way. Stops when the window closes,
+/// and draw, capture and show it unless the window already shows exactly that (see <see cref="RedrawPolicy"/>,
+/// which also leaves frames between the idle rate's unrecorded); then wait for the frame's turn. The engine
+/// ticks every frame either way. Stops when the window closes,
 /// when asked to quit, or at the frame or time limit.
 /// </summary>
 internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, ScreenshotRequests screenshots, Func<bool> quitRequested)

@@ -21,6 +21,7 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
     private double _lastFrameStart = -1;
     private double _elapsed;
     private int _frames;
+    private long _inputSeen;
 
     /// <summary>Seconds from opening the window to the end of the first shown frame.</summary>
     public double? StartupSeconds { get; private set; }
@@ -39,12 +40,13 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
         var view = window.FitPhone();
         Screen.SetSize(view.Width, view.Height);
         DesktopHost.View = view;
-        if (_pointer.Poll(view)) _redraw.NoteInput(_clock.Elapsed.TotalSeconds);
+        _pointer.Poll(view);
         var keepGoing = RunHook();
         var t0 = Now;
         var frameTime = _elapsed;
         var dt = NextStep(t0);
         Runtime.Tick(dt);
+        NoteInput();
         _elapsed += dt;
         _frames++;
         var last = !keepGoing || quitRequested() || ReachedLimit();
@@ -89,6 +91,15 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
     }
 
     private double Now => _clock.Elapsed.TotalMilliseconds;
+
+    /// <summary>Tells the redraw policy when the tick handled input (the mouse's or the QA driver's) or a pointer is held.</summary>
+    private void NoteInput()
+    {
+        var input = InputSystem.Instance;
+        if (input.EventsHandled == _inputSeen && !input.IsPressed) return;
+        _inputSeen = input.EventsHandled;
+        _redraw.NoteInput(_clock.Elapsed.TotalSeconds);
+    }
 
     private bool RunHook()
     {

@@ -12,10 +12,8 @@ internal sealed class PointerBridge
     private bool _down;
     private Vector2 _last;
 
-    /// <summary>Passes this frame's mouse and keys on; returns whether the player is touching the window (pressed, dragging, released, back).</summary>
-    public bool Poll(Letterbox view)
+    public void Poll(Letterbox view)
     {
-        var touched = false;
         var mouse = Raylib.GetMousePosition();
         var input = InputSystem.Instance;
         if (!_down && Raylib.IsMouseButtonPressed(MouseButton.Left) && view.Contains(mouse))
@@ -23,11 +21,9 @@ internal sealed class PointerBridge
             _down = true;
             _last = view.WindowToView(mouse);
             input.PointerDown(_last);
-            touched = true;
         }
         else if (_down)
         {
-            touched = true;
             var p = view.ClampToView(mouse);
             if (p != _last)
             {
@@ -40,11 +36,6 @@ internal sealed class PointerBridge
                 input.PointerUp(p);
             }
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            input.Back();
-            touched = true;
-        }
-        return touched;
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.Back();
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using SandSort.Engine;
 using SandSort.Engine.Desktop;
 
 namespace SandSort.Game.Tests.Smoke;
@@ -74,6 +76,20 @@ public sealed class IdleRedrawTests
         // Between idle frames, but a second has gone by since the last drawn frame (a stalled loop).
         Assert.True(policy.Records(1.5, needed: false));
         Assert.True(policy.ShouldDraw(1.5, sameAsShown: true, needed: false));
+    }
+
+    [Fact]
+    public void Every_handled_pointer_or_back_event_counts_as_input_and_queued_ones_only_once_handled()
+    {
+        var input = InputSystem.Instance;
+        var before = input.EventsHandled;
+        input.Tap(new Vector2(10, 10));
+        input.Back();
+        Assert.Equal(before, input.EventsHandled);
+        input.Tick();
+        Assert.Equal(before + 3, input.EventsHandled);
+        input.Tick();
+        Assert.Equal(before + 3, input.EventsHandled);
     }
 
     /// <summary>What each probe reads back: its own colour, another probe's, or something else entirely.</summary>

@@ -5,8 +5,9 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// One run of the window's loop: poll input, run the per-frame hook, tick the engine, record the frame,
-/// and draw, capture and show it unless the window already shows exactly that (see <see cref="RedrawPolicy"/>);
-/// then wait for the frame's turn. The engine ticks every frame either way. Stops when the window closes,
+/// and draw, capture and show it unless the window already shows exactly that (see <see cref="RedrawPolicy"/>,
+/// which also leaves frames between the idle rate's unrecorded); then wait for the frame's turn. The engine
+/// ticks every frame either way. Stops when the window closes,
 /// when asked to quit, or at the frame or time limit.
 /// </summary>
 internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, ScreenshotRequests screenshots, Func<bool> quitRequested)
@@ -20,6 +21,7 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
     private double _lastFrameStart = -1;
     private double _elapsed;
     private int _frames;
+    private long _inputSeen;
 
     /// <summary>Seconds from opening the window to the end of the first shown frame.</summary>
     public double? StartupSeconds { get; private set; }
@@ -44,6 +46,7 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
         var frameTime = _elapsed;
         var dt = NextStep(t0);
         Runtime.Tick(dt);
+        NoteInput();
         _elapsed += dt;
         _frames++;
         var last = !keepGoing || quitRequested() || ReachedLimit();
@@ -63,11 +66,12 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
     private (double drawMs, double presentMs, bool shown) Show(DesktopWindow window, Letterbox view, FrameRenderer renderer, double frameTime, bool last)
     {
         var start = Now;
-        renderer.Compose(view);
         var capture = _captures?.Due(frameTime);
         var final = last ? options.FinalScreenshotPath : null;
         var needed = capture is not null || final is not null || screenshots.Any || window.NeedsRepaint();
-        if (!_redraw.ShouldDraw(_clock.Elapsed.TotalSeconds, renderer.SameAsShown, needed))
+        var recorded = _redraw.Records(_clock.Elapsed.TotalSeconds, needed);
+        if (recorded) renderer.Compose(view);
+        if (!recorded || !_redraw.ShouldDraw(_clock.Elapsed.TotalSeconds, renderer.SameAsShown, needed))
         {
             var composed = Now;
             window.PollEvents();
@@ -77,14 +81,25 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
         renderer.Submit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var drawn = Now;
         Capture(view, capture, final);
+        renderer.BeforeShow();
         var captured = Now;
         Raylib.EndDrawing();
         var shownAt = Now;
         renderer.EndFrame();
+        _redraw.NoteShown(renderer.LastSubmit == SubmitKind.Part);
         return (drawn - start, shownAt - captured, true);
     }
 
     private double Now => _clock.Elapsed.TotalMilliseconds;
+
+    /// <summary>Tells the redraw policy when the tick handled input (the mouse's or the QA driver's) or a pointer is held.</summary>
+    private void NoteInput()
+    {
+        var input = InputSystem.Instance;
+        if (input.EventsHandled == _inputSeen && !input.IsPressed) return;
+        _inputSeen = input.EventsHandled;
+        _redraw.NoteInput(_clock.Elapsed.TotalSeconds);
+    }
 
     private bool RunHook()
     {

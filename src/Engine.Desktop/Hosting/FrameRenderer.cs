@@ -7,9 +7,10 @@ namespace SandSort.Engine.Desktop;
 /// Draws one frame into the window: dark bars, then the world and the interface inside the letterboxed view.
 /// A frame is first recorded (<see cref="Compose"/>: textures it needs are uploaded, nothing is drawn yet), so
 /// the loop can tell whether it would change what the window shows before paying for drawing it. A frame
-/// that changes only a few places (idle motion on a still page) is drawn just there, into an off-screen
-/// picture of the window that is then copied to it; while frames keep changing everywhere (play, scene
-/// changes) they are drawn straight into the window, as without the picture.
+/// that changes only a few places (idle motion on a still page) is drawn just there: straight into the window
+/// when its back buffer is found to keep the shown frame (<see cref="KeptBackBuffer"/>), else into an
+/// off-screen picture of the window that is then copied to it; while frames keep changing everywhere (play,
+/// scene changes) they are drawn straight into the window, as without the picture.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -25,7 +26,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FrameDamage _damage = new();
     private readonly ViewTarget _target = new();
     private Letterbox _view;
+    private readonly KeptBackBuffer _backBuffer = new();
     private bool _lastDamagedWhole;
+    private (int Width, int Height) _windowSize;
 
     public FrameRenderer()
     {
@@ -61,23 +64,68 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws the recorded frame into a window of this size; the caller shows it with EndDrawing.</summary>
     public void Submit(int windowWidth, int windowHeight)
     {
+        var probing = ReadProbe();
         var view = new PixelRect(_view.X, _view.Y, _view.Width, _view.Height);
         var wholeDamage = !_damage.Find(_commands.Words, _commands.ShownWords, view);
-        LastSubmit = Choose(wholeDamage, _target.Holds(windowWidth, windowHeight));
+        var resized = (windowWidth, windowHeight) != _windowSize;
+        _windowSize = (windowWidth, windowHeight);
+        if (probing || _backBuffer.Kept) SubmitKept(wholeDamage || probing || resized);
+        else SubmitThroughPicture(wholeDamage, windowWidth, windowHeight);
         _lastDamagedWhole = wholeDamage;
+        _commands.KeepAsShown();
+    }
+
+    /// <summary>
+    /// The window keeps what it shows: a frame that changes a few places is drawn just there, straight into it,
+    /// and one drawn though unchanged (a refresh, a screenshot) draws nothing, since showing the kept picture
+    /// again is all it needs; anything else is drawn whole.
+    /// </summary>
+    private void SubmitKept(bool whole)
+    {
+        if (!whole)
+        {
+            foreach (var r in _damage.Rectangles) _commands.Replay(r);
+            LastSubmit = SubmitKind.Part;
+            return;
+        }
+        _commands.Replay();
+        LastSubmit = SubmitKind.Straight;
+    }
+
+    /// <summary>The window may lose what it shows: a frame that changes a few places is drawn there into the off-screen picture, copied whole to the window.</summary>
+    private void SubmitThroughPicture(bool wholeDamage, int windowWidth, int windowHeight)
+    {
+        LastSubmit = Choose(wholeDamage, _target.Holds(windowWidth, windowHeight));
         if (LastSubmit == SubmitKind.Straight || !_target.Begin(windowWidth, windowHeight))
         {
             _target.Forget();
             _commands.Replay();
             LastSubmit = SubmitKind.Straight;
+            return;
         }
-        else
+        if (LastSubmit == SubmitKind.Whole) _commands.Replay();
+        else foreach (var r in _damage.Rectangles) _commands.Replay(r);
+        _target.EndAndShow();
+    }
+
+    /// <summary>Reads back the probe the last shown frame marked, if one waits; returns whether the back buffer is still being probed.</summary>
+    private bool ReadProbe()
+    {
+        if (_backBuffer.Verdict is not null) return false;
+        if (_backBuffer.Waiting)
         {
-            if (LastSubmit == SubmitKind.Whole) _commands.Replay();
-            else foreach (var r in _damage.Rectangles) _commands.Replay(r);
-            _target.EndAndShow();
+            if (BackBufferPixel.Read() is { } pixel) _backBuffer.ReadBack(pixel.R, pixel.G, pixel.B);
+            else _backBuffer.Fail();
+            if (_backBuffer.Verdict is { } kept) Log.Info(kept ? "the window keeps its picture between frames: changed places are drawn straight into it" : "the window does not keep its picture between frames: changed places are drawn into an off-screen copy");
         }
-        _commands.KeepAsShown();
+        // The frame that settles it is still drawn whole, over the last probe's mark.
+        return true;
+    }
+
+    /// <summary>Marks the drawn frame for the back buffer's probe, after any screenshot of it; call just before it is shown.</summary>
+    public void BeforeShow()
+    {
+        if (_backBuffer.NextMark() is { } colour) BackBufferPixel.Mark(colour);
     }
 
     /// <summary>Straight into the window while every frame changes everywhere; else through the picture, in part when it allows.</summary>

@@ -6,18 +6,50 @@ namespace SandSort.Engine.Desktop;
 /// capture, a resized or refocused window), during the first frames, and at least every
 /// <see cref="RefreshSeconds"/> so that a window whose contents the system lost is repaired soon.
 /// Under software GL an unchanged frame costs several cores to draw; left out, it costs almost nothing.
+/// While the page is idle — the last drawn frame changed only a few places (a pulsing button, twinkling
+/// stars) and nothing was touched for <see cref="InputGraceSeconds"/> — only every
+/// <see cref="IdleFrameStep"/>th frame is recorded and drawn: slow idle motion looks as smooth at half the
+/// rate, and the frames between are not even recorded. Input, and any frame that changes everywhere, bring
+/// back every frame at once.
 /// </summary>
 internal sealed class RedrawPolicy(double refreshSeconds = RedrawPolicy.DefaultRefreshSeconds, int firstFrames = RedrawPolicy.DefaultFirstFrames)
 {
     public const double DefaultRefreshSeconds = 1.0;
     public const int DefaultFirstFrames = 3;
+
+    /// <summary>While idle, one frame in this many is recorded and drawn.</summary>
+    public const int IdleFrameStep = 2;
+
+    /// <summary>Every frame is drawn for this long after input.</summary>
+    public const double InputGraceSeconds = 0.5;
+
     private int _drawn;
     private double _lastDrawnAt = double.NegativeInfinity;
+    private double _lastInputAt = double.NegativeInfinity;
+    private int _framesSinceDrawn;
+    private bool _lastChangedLittle;
 
     public double RefreshSeconds => refreshSeconds;
 
     /// <summary>Frames drawn so far.</summary>
     public int Drawn => _drawn;
+
+    /// <summary>The player touched the window (a press, a drag, a release, the back key) at <paramref name="nowSeconds"/>.</summary>
+    public void NoteInput(double nowSeconds) => _lastInputAt = nowSeconds;
+
+    /// <summary>How the last drawn frame changed the window: only in a few places (idle motion), or more.</summary>
+    public void NoteShown(bool changedLittle) => _lastChangedLittle = changedLittle;
+
+    /// <summary>
+    /// Whether this frame is worth recording at all (called once per frame, before recording it): no while the
+    /// page is idle and this frame falls between the idle rate's frames, unless it is needed or due anyway.
+    /// </summary>
+    public bool Records(double nowSeconds, bool needed)
+    {
+        _framesSinceDrawn++;
+        var idle = _lastChangedLittle && nowSeconds - _lastInputAt >= InputGraceSeconds;
+        return needed || !idle || _framesSinceDrawn >= IdleFrameStep || Due(nowSeconds);
+    }
 
     /// <summary>Whether to draw this frame; a frame it says yes to counts as drawn at <paramref name="nowSeconds"/>.</summary>
     /// <param name="nowSeconds">Real time (not ticked time).</param>
@@ -25,10 +57,14 @@ internal sealed class RedrawPolicy(double refreshSeconds = RedrawPolicy.DefaultR
     /// <param name="needed">Something needs this frame drawn whatever it holds.</param>
     public bool ShouldDraw(double nowSeconds, bool sameAsShown, bool needed)
     {
-        var draw = needed || !sameAsShown || _drawn < firstFrames || nowSeconds - _lastDrawnAt >= refreshSeconds;
+        var draw = needed || !sameAsShown || Due(nowSeconds);
         if (!draw) return false;
         _drawn++;
         _lastDrawnAt = nowSeconds;
+        _framesSinceDrawn = 0;
         return true;
     }
+
+    /// <summary>Drawn whatever it holds: one of the first frames, or the refresh is due.</summary>
+    private bool Due(double nowSeconds) => _drawn < firstFrames || nowSeconds - _lastDrawnAt >= refreshSeconds;
 }

@@ -31,6 +31,9 @@ public sealed class InputSystem : IFrameSystem
     /// <summary>Whether a pointer is held down.</summary>
     public bool IsPressed { get; private set; }
 
+    /// <summary>Pointer and back events handled so far (a window tells by it that the player did something).</summary>
+    public long EventsHandled { get; private set; }
+
     public void PointerDown(Vector2 screen) => _queue.Enqueue((Kind.Down, screen));
     public void PointerMove(Vector2 screen) => _queue.Enqueue((Kind.Move, screen));
     public void PointerUp(Vector2 screen) => _queue.Enqueue((Kind.Up, screen));
@@ -48,6 +51,7 @@ public sealed class InputSystem : IFrameSystem
         while (_queue.Count > 0)
         {
             var (kind, pos) = _queue.Dequeue();
+            EventsHandled++;
             switch (kind)
             {
                 case Kind.Down: Down(pos); break;

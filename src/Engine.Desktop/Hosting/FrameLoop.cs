@@ -68,7 +68,8 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
         var start = Now;
         var capture = _captures?.Due(frameTime);
         var final = last ? options.FinalScreenshotPath : null;
-        var needed = capture is not null || final is not null || screenshots.Any || window.NeedsRepaint();
+        var repaint = window.NeedsRepaint();
+        var needed = capture is not null || final is not null || screenshots.Any || repaint;
         var recorded = _redraw.Records(_clock.Elapsed.TotalSeconds, needed);
         if (recorded) renderer.Compose(view);
         if (!recorded || !_redraw.ShouldDraw(_clock.Elapsed.TotalSeconds, renderer.SameAsShown, needed))
@@ -78,7 +79,7 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
             return (composed - start, Now - composed, false);
         }
         Raylib.BeginDrawing();
-        renderer.Submit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        renderer.Submit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), whole: repaint);
         var drawn = Now;
         Capture(view, capture, final);
         renderer.BeforeShow();

@@ -61,12 +61,15 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>How the last submitted frame was drawn.</summary>
     public SubmitKind LastSubmit { get; private set; }
 
-    /// <summary>Draws the recorded frame into a window of this size; the caller shows it with EndDrawing.</summary>
-    public void Submit(int windowWidth, int windowHeight)
+    /// <summary>
+    /// Draws the recorded frame into a window of this size; the caller shows it with EndDrawing. With
+    /// <paramref name="whole"/> (the window may have lost its picture) the frame is drawn everywhere.
+    /// </summary>
+    public void Submit(int windowWidth, int windowHeight, bool whole = false)
     {
         var probing = ReadProbe();
         var view = new PixelRect(_view.X, _view.Y, _view.Width, _view.Height);
-        var wholeDamage = !_damage.Find(_commands.Words, _commands.ShownWords, view);
+        var wholeDamage = !_damage.Find(_commands.Words, _commands.ShownWords, view) || whole;
         var resized = (windowWidth, windowHeight) != _windowSize;
         _windowSize = (windowWidth, windowHeight);
         if (probing || _backBuffer.Kept) SubmitKept(wholeDamage || probing || resized);

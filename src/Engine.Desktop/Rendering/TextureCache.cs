@@ -111,7 +111,7 @@ internal sealed class TextureCache : IDisposable
                     if (t.Mipmaps > 1) mipped++;
                 }
             var pageBytes = TextureMemory.WithMips(AtlasPage.Size, AtlasPage.Size);
-            var others = _counted.Sum(t => t.Mipmaps > 1 ? TextureMemory.WithMips(t.Width, t.Height) : TextureMemory.WithoutMips(t.Width, t.Height));
+            var others = _counted.Sum(t => t.Mipmaps > 1 ? TextureMemory.WithMips(t.Width, t.Height, TexelBytes(t.Format)) : TextureMemory.WithoutMips(t.Width, t.Height, TexelBytes(t.Format)));
             return new TextureMemory(_pages.Count, _pages.Count * pageBytes, _pages.Sum(p => p.CpuBytes), _pages.Sum(p => p.UsedBytes), count, own, mipped,
                 _counted.Count, others);
         }
@@ -225,4 +225,6 @@ internal sealed class TextureCache : IDisposable
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }
+
+    private static int TexelBytes(PixelFormat format) => format == PixelFormat.UncompressedGrayscale ? 1 : 4;
 }

@@ -8,9 +8,9 @@ namespace SandSort.Engine.Desktop;
 public readonly record struct TextureMemory(int AtlasPages, long AtlasGpuBytes, long AtlasCpuBytes, long AtlasUsedBytes, int OwnTextures, long OwnGpuBytes, int OwnWithMips,
     int OtherTextures, long OtherGpuBytes)
 {
-    /// <summary>Bytes of an RGBA texture without mipmaps.</summary>
-    public static long WithoutMips(int width, int height) => width * (long)height * 4;
+    /// <summary>Bytes of a texture without mipmaps (RGBA unless told otherwise).</summary>
+    public static long WithoutMips(int width, int height, int texelBytes = 4) => width * (long)height * texelBytes;
 
-    /// <summary>Bytes of an RGBA texture with its full mip chain (a third more than its largest level).</summary>
-    public static long WithMips(int width, int height) => width * (long)height * 4 * 4 / 3;
+    /// <summary>Bytes of a texture with its full mip chain (a third more than its largest level).</summary>
+    public static long WithMips(int width, int height, int texelBytes = 4) => width * (long)height * texelBytes * 4 / 3;
 }

@@ -63,7 +63,7 @@ internal static class FontPrefetch
         try
         {
             var sheet = GlyphSheet.Rasterise(path, size);
-            if (sheet is not null && FontLibrary.FitsSharedPage(sheet.Atlas)) PreparedBleeds.Prepare(sheet.Atlas);
+            if (sheet is not null && FontLibrary.FitsSharedPage(sheet)) PreparedBleeds.Prepare(sheet.Atlas);
             return sheet;
         }
         catch (Exception e)

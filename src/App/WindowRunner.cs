@@ -14,6 +14,7 @@ public static class WindowRunner
 {
     public static int Run(AppOptions options)
     {
+        FontsMadeAhead.LargeBoldTitles = StartScene.IsRealStart(options);
         var host = new WindowDriverHost();
         using var session = DriverFactory.Open(options, host, Console.Out);
         return DesktopHost.Run(ToDesktopOptions(options), () =>

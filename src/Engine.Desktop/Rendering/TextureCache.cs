@@ -103,9 +103,11 @@ internal sealed class TextureCache : IDisposable
         {
             long own = 0;
             int count = 0, mipped = 0;
-            foreach (var (_, entry) in _owned)
+            var pictures = new List<string>();
+            foreach (var (image, entry) in _owned)
                 if (entry.Own is { } t)
                 {
+                    pictures.Add($"{(image.TryGetTarget(out var picture) ? picture.Name : "?")} {t.Width}x{t.Height}{(t.Mipmaps > 1 ? " mips" : "")}");
                     own += t.Mipmaps > 1 ? TextureMemory.WithMips(t.Width, t.Height) : TextureMemory.WithoutMips(t.Width, t.Height);
                     count++;
                     if (t.Mipmaps > 1) mipped++;
@@ -113,7 +115,7 @@ internal sealed class TextureCache : IDisposable
             var pageBytes = TextureMemory.WithMips(AtlasPage.Size, AtlasPage.Size);
             var others = _counted.Sum(t => t.Mipmaps > 1 ? TextureMemory.WithMips(t.Width, t.Height, TexelBytes(t.Format)) : TextureMemory.WithoutMips(t.Width, t.Height, TexelBytes(t.Format)));
             return new TextureMemory(_pages.Count, _pages.Count * pageBytes, _pages.Sum(p => p.CpuBytes), _pages.Sum(p => p.UsedBytes), count, own, mipped,
-                _counted.Count, others);
+                _counted.Count, others, pictures);
         }
     }
 

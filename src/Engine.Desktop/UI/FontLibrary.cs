@@ -84,26 +84,32 @@ internal sealed class FontLibrary : IDisposable
     }
 
     /// <summary>
-    /// The atlas as a texture of its own: one byte a texel (its alpha, shown as white with that alpha) where
-    /// the GL can show it so, else RGBA; mipmapped, so text drawn smaller than the atlas stays smooth, as on a
-    /// shared page.
+    /// The atlas as a texture of its own, mipmapped, so text drawn smaller than the atlas stays smooth, as on a
+    /// shared page: one byte a texel (its alpha, shown as white with that alpha) with the mip chain made on the
+    /// CPU where the GL can show it so, else RGBA with the GL's own mipmaps.
     /// </summary>
     private static Texture2D OwnTexture(GlyphSheet sheet)
     {
-        var coverage = GlTextureCalls.CanSwizzle ? sheet.Coverage ?? GlyphCoverage.FromRgba(sheet.Atlas.Pixels) : null;
-        var texture = coverage is null
-            ? Load(sheet.Atlas.Pixels, sheet.Width, sheet.Height, PixelFormat.UncompressedR8G8B8A8)
-            : Load(coverage, sheet.Width, sheet.Height, PixelFormat.UncompressedGrayscale);
-        if (coverage is not null) GlTextureCalls.ShowRedAsAlpha(texture.Id);
-        Raylib.GenTextureMipmaps(ref texture);
+        Texture2D texture;
+        if (GlTextureCalls.CanSwizzle && (sheet.Coverage is not null || GlyphCoverage.FromRgba(sheet.Atlas.Pixels) is not null))
+        {
+            var mips = sheet.Mips ?? GlyphMips.Make(sheet.Coverage ?? GlyphCoverage.FromRgba(sheet.Atlas.Pixels)!, sheet.Width, sheet.Height);
+            texture = Load(mips.Texels, sheet.Width, sheet.Height, PixelFormat.UncompressedGrayscale, mips.Levels);
+            GlTextureCalls.ShowRedAsAlpha(texture.Id);
+        }
+        else
+        {
+            texture = Load(sheet.Atlas.Pixels, sheet.Width, sheet.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            Raylib.GenTextureMipmaps(ref texture);
+        }
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return texture;
     }
 
-    private static unsafe Texture2D Load(byte[] texels, int width, int height, PixelFormat format)
+    private static unsafe Texture2D Load(byte[] texels, int width, int height, PixelFormat format, int levels)
     {
         fixed (byte* p = texels)
-            return Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = format });
+            return Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = p, Width = width, Height = height, Mipmaps = levels, Format = format });
     }
 
     private LoadedFont BuiltIn()

@@ -37,6 +37,15 @@ internal sealed unsafe class GlyphSheet
     /// <summary>The atlas's alpha, row after row, when every texel is white (as raylib makes them); else null.</summary>
     public byte[]? Coverage { get; }
 
+    /// <summary>The coverage's mip chain, once <see cref="PrepareMips"/> made it.</summary>
+    public GlyphMips? Mips { get; private set; }
+
+    /// <summary>Makes the coverage's mip chain ahead of the upload (for an atlas that gets a texture of its own).</summary>
+    public void PrepareMips()
+    {
+        if (Coverage is not null) Mips ??= GlyphMips.Make(Coverage, Width, Height);
+    }
+
     /// <summary>The atlas as RGBA pixels (made from <see cref="Coverage"/> on first use).</summary>
     public PixelImage Atlas => _atlas ??= WhiteAtlas();
 

@@ -193,7 +193,7 @@ internal sealed class TextureCache : IDisposable
         {
             fixed (byte* p = pixels) Raylib.UpdateTexture(existing, p);
             var t = existing;
-            Finish(ref t, entry.WantsMips);
+            Finish(ref t, entry.WantsMips, rewritten: true);
             entry.Own = t;
         }
         else
@@ -206,24 +206,38 @@ internal sealed class TextureCache : IDisposable
         Uploaded(image, entry.Region);
     }
 
+    /// <summary>
+    /// A new texture of the picture's pixels; one that wants mipmaps gets all its levels at once, made on the
+    /// CPU (<see cref="MipLevels"/>), rather than generated on the GPU by the frame's thread.
+    /// </summary>
     private static unsafe Texture2D Upload(PixelImage image, byte[] pixels, bool mips)
     {
+        var (texels, levels) = mips ? Levels(pixels, image.Width, image.Height) : (pixels, 1);
         Texture2D texture;
-        fixed (byte* p = pixels)
+        fixed (byte* p = texels)
         {
-            var id = Rlgl.LoadTexture(p, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var id = Rlgl.LoadTexture(p, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
         if (texture.Id == 0) Log.Error($"texture for image '{image.Name}' ({image.Width}x{image.Height}) could not be made");
-        Finish(ref texture, mips);
+        Finish(ref texture, mips && levels == 1);
         return texture;
     }
 
-    /// <summary>Filtering and wrapping of a texture just written, with its mipmaps made anew when it has or wants them.</summary>
-    private static void Finish(ref Texture2D texture, bool mips)
+    private static (byte[] texels, int levels) Levels(byte[] pixels, int width, int height)
+    {
+        var chain = MipLevels.Make(pixels, width, height, 4);
+        return (chain.Texels, chain.Levels);
+    }
+
+    /// <summary>
+    /// Filtering and wrapping of a texture just written, with its mipmaps made anew on the GPU when it wants them
+    /// or has them and its largest level was rewritten.
+    /// </summary>
+    private static void Finish(ref Texture2D texture, bool mips, bool rewritten = false)
     {
         if (texture.Id == 0) return;
-        if (mips || texture.Mipmaps > 1) Raylib.GenTextureMipmaps(ref texture);
+        if (mips || (rewritten && texture.Mipmaps > 1)) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }

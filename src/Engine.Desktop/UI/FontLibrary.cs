@@ -93,7 +93,7 @@ internal sealed class FontLibrary : IDisposable
         Texture2D texture;
         if (GlTextureCalls.CanSwizzle && (sheet.Coverage is not null || GlyphCoverage.FromRgba(sheet.Atlas.Pixels) is not null))
         {
-            var mips = sheet.Mips ?? GlyphMips.Make(sheet.Coverage ?? GlyphCoverage.FromRgba(sheet.Atlas.Pixels)!, sheet.Width, sheet.Height);
+            var mips = sheet.Mips ?? MipLevels.Make(sheet.Coverage ?? GlyphCoverage.FromRgba(sheet.Atlas.Pixels)!, sheet.Width, sheet.Height, 1);
             texture = Load(mips.Texels, sheet.Width, sheet.Height, PixelFormat.UncompressedGrayscale, mips.Levels);
             GlTextureCalls.ShowRedAsAlpha(texture.Id);
         }

@@ -38,12 +38,12 @@ internal sealed unsafe class GlyphSheet
     public byte[]? Coverage { get; }
 
     /// <summary>The coverage's mip chain, once <see cref="PrepareMips"/> made it.</summary>
-    public GlyphMips? Mips { get; private set; }
+    public MipLevels? Mips { get; private set; }
 
     /// <summary>Makes the coverage's mip chain ahead of the upload (for an atlas that gets a texture of its own).</summary>
     public void PrepareMips()
     {
-        if (Coverage is not null) Mips ??= GlyphMips.Make(Coverage, Width, Height);
+        if (Coverage is not null) Mips ??= MipLevels.Make(Coverage, Width, Height, 1);
     }
 
     /// <summary>The atlas as RGBA pixels (made from <see cref="Coverage"/> on first use).</summary>

@@ -21,7 +21,11 @@ public static class WindowRunner
         {
             session?.Pump(blockForInput: false);
             return !host.QuitRequested && session is not { Finished: true };
-        }, prepare: () => StartScene.Load(options));
+        }, prepare: () =>
+        {
+            StartScene.Load(options);
+            SceneChangeCompaction.Attach();
+        });
     }
 
     public static DesktopOptions ToDesktopOptions(AppOptions o) => new()

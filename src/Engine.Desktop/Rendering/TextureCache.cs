@@ -23,7 +23,8 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>The drawn scale of callers that do not know it: always mipmapped.</summary>
     private const float UnknownScale = -1f;
-    private const int SweepEveryFrames = 600;
+    /// <summary>How often the textures are looked over (a few dozen entries: cheap), so those of pictures gone go within a second.</summary>
+    private const int SweepEveryFrames = 60;
 
     /// <summary>A texture of its own not drawn for this many frames is let go, when its picture can make its pixels again.</summary>
     public const int IdleFrames = 600;
@@ -126,7 +127,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Called once a frame: now and then frees textures whose pictures are gone, and those of their own that
+    /// Called once a frame: every <see cref="SweepEveryFrames"/> frames frees textures whose pictures are gone, and those of their own that
     /// were not drawn for <see cref="IdleFrames"/> frames when their pictures can make their pixels again
     /// (a splash picture, a background of a scene left behind); such a picture is uploaded again when drawn again.
     /// </summary>

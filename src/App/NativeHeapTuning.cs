@@ -12,11 +12,19 @@ namespace SandSort.App;
 internal static class NativeHeapTuning
 {
     /// <summary>mallopt's parameter numbers, from glibc's malloc.h.</summary>
+    private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
 
     /// <summary>Blocks from this size up are mapped on their own and unmapped when freed (glibc's starting value).</summary>
     public const int MappedBlockBytes = 128 * 1024;
+
+    /// <summary>
+    /// Free space kept at the top of an arena before it is given back: the GL driver frees and takes again a few
+    /// hundred KiB every frame, which at glibc's 128 KiB would move the heap's end (a system call and fresh
+    /// zeroed pages) dozens of times a frame.
+    /// </summary>
+    public const int KeptFreeBytes = 8 * 1024 * 1024;
 
     /// <summary>Arenas the allocator may make for all threads together.</summary>
     public const int Arenas = 2;
@@ -27,7 +35,7 @@ internal static class NativeHeapTuning
         if (!OperatingSystem.IsLinux()) return false;
         try
         {
-            return SetOption(ArenaMax, Arenas) == 1 & SetOption(MmapThreshold, MappedBlockBytes) == 1;
+            return SetOption(ArenaMax, Arenas) == 1 & SetOption(MmapThreshold, MappedBlockBytes) == 1 & SetOption(TrimThreshold, KeptFreeBytes) == 1;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -43,6 +43,6 @@ internal static class NativeHeapTuning
         }
     }
 
-    [DllImport("libc", EntryPoint = "mallopt")]
+    [DllImport("libc.so.6", EntryPoint = "mallopt")] // glibc by its soname (plain "libc.so" may be a linker script); elsewhere not found
     private static extern int SetOption(int parameter, int value);
 }

@@ -91,9 +91,10 @@ internal sealed class FontLibrary : IDisposable
     private static Texture2D OwnTexture(GlyphSheet sheet)
     {
         Texture2D texture;
-        if (GlTextureCalls.CanSwizzle && (sheet.Coverage is not null || GlyphCoverage.FromRgba(sheet.Atlas.Pixels) is not null))
+        var coverage = GlTextureCalls.CanSwizzle ? sheet.Coverage ?? GlyphCoverage.FromRgba(sheet.Atlas.Pixels) : null;
+        if (coverage is not null)
         {
-            var mips = sheet.Mips ?? MipLevels.Make(sheet.Coverage ?? GlyphCoverage.FromRgba(sheet.Atlas.Pixels)!, sheet.Width, sheet.Height, 1);
+            var mips = sheet.Mips ?? MipLevels.Make(coverage, sheet.Width, sheet.Height, 1);
             texture = Load(mips.Texels, sheet.Width, sheet.Height, PixelFormat.UncompressedGrayscale, mips.Levels);
             GlTextureCalls.ShowRedAsAlpha(texture.Id);
         }

@@ -47,6 +47,10 @@ public static class StartScene
         else StartGame();
     }
 
+    /// <summary>Whether the first screen is the real start (loading scene, then the home page), whose titles are large and bold.</summary>
+    public static bool IsRealStart(AppOptions o) =>
+        !o.Demo && !o.Gallery && o.Mode is null && o.Special is null && o.StoryChapter is null && o.Level is null;
+
     /// <summary>The real start: loading scene, then the home page.</summary>
     private static void StartGame()
     {

@@ -14,13 +14,18 @@ public static class WindowRunner
 {
     public static int Run(AppOptions options)
     {
+        FontsMadeAhead.LargeBoldTitles = StartScene.IsRealStart(options);
         var host = new WindowDriverHost();
         using var session = DriverFactory.Open(options, host, Console.Out);
         return DesktopHost.Run(ToDesktopOptions(options), () =>
         {
             session?.Pump(blockForInput: false);
             return !host.QuitRequested && session is not { Finished: true };
-        }, prepare: () => StartScene.Load(options));
+        }, prepare: () =>
+        {
+            StartScene.Load(options);
+            SceneChangeCompaction.Attach();
+        });
     }
 
     public static DesktopOptions ToDesktopOptions(AppOptions o) => new()

@@ -58,6 +58,7 @@ public static class MemoryAnswer
             owners["ownTextures"] = t.OwnTextures;
             owners["ownTexturesGpuMiB"] = Round(t.OwnGpuBytes);
             owners["ownTexturesWithMips"] = t.OwnWithMips;
+            owners["ownTexturePictures"] = new JsonArray(t.OwnPictures.Select(p => (JsonNode?)JsonValue.Create(p)).ToArray());
             owners["fontTextures"] = t.OtherTextures;
             owners["fontTexturesGpuMiB"] = Round(t.OtherGpuBytes);
         }

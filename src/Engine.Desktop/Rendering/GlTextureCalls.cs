@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace SandSort.Engine.Desktop;
 
 /// <summary>
-/// The few OpenGL calls raylib does not offer for writing part of one mip level of a texture, looked up in
-/// the system's GL library. <see cref="Available"/> is false when any of them cannot be found.
+/// The few OpenGL calls raylib does not offer for writing part of one mip level of a texture, and for showing a
+/// one-channel texture as white with that channel as alpha, looked up in the system's GL library.
+/// <see cref="Available"/> (and <see cref="CanSwizzle"/>) are false when their calls cannot be found.
 /// </summary>
 internal static unsafe class GlTextureCalls
 {
@@ -12,9 +13,13 @@ internal static unsafe class GlTextureCalls
     private const uint Rgba = 0x1908;
     private const uint UnsignedByte = 0x1401;
     private const uint UnpackRowLength = 0x0CF2;
+    private const uint TextureSwizzleRgba = 0x8E46;
+    private const int One = 1;
+    private const int Red = 0x1903;
     private static readonly delegate* unmanaged<uint, uint, void> BindTexture;
     private static readonly delegate* unmanaged<uint, int, void> PixelStore;
     private static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage;
+    private static readonly delegate* unmanaged<uint, uint, int*, void> TexParameterInts;
 
     static GlTextureCalls()
     {
@@ -26,10 +31,27 @@ internal static unsafe class GlTextureCalls
             BindTexture = (delegate* unmanaged<uint, uint, void>)bind;
             PixelStore = (delegate* unmanaged<uint, int, void>)store;
             TexSubImage = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)sub;
+            if (NativeLibrary.TryGetExport(gl, "glTexParameteriv", out var parameters))
+                TexParameterInts = (delegate* unmanaged<uint, uint, int*, void>)parameters;
         }
     }
 
     public static bool Available => TexSubImage != null;
+
+    /// <summary>Whether <see cref="ShowRedAsAlpha"/> can be called.</summary>
+    public static bool CanSwizzle => TexParameterInts != null;
+
+    /// <summary>
+    /// Makes a one-channel texture sample as (1, 1, 1, red): white whose alpha is the stored value, as an RGBA
+    /// texture of white texels with that alpha would, in a quarter of the memory.
+    /// </summary>
+    public static void ShowRedAsAlpha(uint texture)
+    {
+        var swizzle = stackalloc int[] { One, One, One, Red };
+        BindTexture(Texture2D, texture);
+        TexParameterInts(Texture2D, TextureSwizzleRgba, swizzle);
+        BindTexture(Texture2D, 0);
+    }
 
     /// <summary>
     /// Writes the given rectangles of a CPU mip chain into an RGBA texture whose level <paramref name="firstLevel"/>

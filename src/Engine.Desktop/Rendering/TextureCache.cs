@@ -23,7 +23,8 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>The drawn scale of callers that do not know it: always mipmapped.</summary>
     private const float UnknownScale = -1f;
-    private const int SweepEveryFrames = 600;
+    /// <summary>How often the textures are looked over (a few dozen entries: cheap), so those of pictures gone go within a second.</summary>
+    private const int SweepEveryFrames = 60;
 
     /// <summary>A texture of its own not drawn for this many frames is let go, when its picture can make its pixels again.</summary>
     public const int IdleFrames = 600;
@@ -103,17 +104,19 @@ internal sealed class TextureCache : IDisposable
         {
             long own = 0;
             int count = 0, mipped = 0;
-            foreach (var (_, entry) in _owned)
+            var pictures = new List<string>();
+            foreach (var (image, entry) in _owned)
                 if (entry.Own is { } t)
                 {
+                    pictures.Add($"{(image.TryGetTarget(out var picture) ? picture.Name : "?")} {t.Width}x{t.Height}{(t.Mipmaps > 1 ? " mips" : "")}");
                     own += t.Mipmaps > 1 ? TextureMemory.WithMips(t.Width, t.Height) : TextureMemory.WithoutMips(t.Width, t.Height);
                     count++;
                     if (t.Mipmaps > 1) mipped++;
                 }
             var pageBytes = TextureMemory.WithMips(AtlasPage.Size, AtlasPage.Size);
-            var others = _counted.Sum(t => t.Mipmaps > 1 ? TextureMemory.WithMips(t.Width, t.Height) : TextureMemory.WithoutMips(t.Width, t.Height));
+            var others = _counted.Sum(t => t.Mipmaps > 1 ? TextureMemory.WithMips(t.Width, t.Height, TexelBytes(t.Format)) : TextureMemory.WithoutMips(t.Width, t.Height, TexelBytes(t.Format)));
             return new TextureMemory(_pages.Count, _pages.Count * pageBytes, _pages.Sum(p => p.CpuBytes), _pages.Sum(p => p.UsedBytes), count, own, mipped,
-                _counted.Count, others);
+                _counted.Count, others, pictures);
         }
     }
 
@@ -124,7 +127,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Called once a frame: now and then frees textures whose pictures are gone, and those of their own that
+    /// Called once a frame: every <see cref="SweepEveryFrames"/> frames frees textures whose pictures are gone, and those of their own that
     /// were not drawn for <see cref="IdleFrames"/> frames when their pictures can make their pixels again
     /// (a splash picture, a background of a scene left behind); such a picture is uploaded again when drawn again.
     /// </summary>
@@ -191,7 +194,7 @@ internal sealed class TextureCache : IDisposable
         {
             fixed (byte* p = pixels) Raylib.UpdateTexture(existing, p);
             var t = existing;
-            Finish(ref t, entry.WantsMips);
+            Finish(ref t, entry.WantsMips, rewritten: true);
             entry.Own = t;
         }
         else
@@ -204,25 +207,41 @@ internal sealed class TextureCache : IDisposable
         Uploaded(image, entry.Region);
     }
 
+    /// <summary>
+    /// A new texture of the picture's pixels; one that wants mipmaps gets all its levels at once, made on the
+    /// CPU (<see cref="MipLevels"/>), rather than generated on the GPU by the frame's thread.
+    /// </summary>
     private static unsafe Texture2D Upload(PixelImage image, byte[] pixels, bool mips)
     {
+        var (texels, levels) = mips ? Levels(pixels, image.Width, image.Height) : (pixels, 1);
         Texture2D texture;
-        fixed (byte* p = pixels)
+        fixed (byte* p = texels)
         {
-            var id = Rlgl.LoadTexture(p, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var id = Rlgl.LoadTexture(p, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
         if (texture.Id == 0) Log.Error($"texture for image '{image.Name}' ({image.Width}x{image.Height}) could not be made");
-        Finish(ref texture, mips);
+        Finish(ref texture, mips && levels == 1);
         return texture;
     }
 
-    /// <summary>Filtering and wrapping of a texture just written, with its mipmaps made anew when it has or wants them.</summary>
-    private static void Finish(ref Texture2D texture, bool mips)
+    private static (byte[] texels, int levels) Levels(byte[] pixels, int width, int height)
+    {
+        var chain = MipLevels.Make(pixels, width, height, 4);
+        return (chain.Texels, chain.Levels);
+    }
+
+    /// <summary>
+    /// Filtering and wrapping of a texture just written, with its mipmaps made anew on the GPU when it wants them
+    /// or has them and its largest level was rewritten.
+    /// </summary>
+    private static void Finish(ref Texture2D texture, bool mips, bool rewritten = false)
     {
         if (texture.Id == 0) return;
-        if (mips || texture.Mipmaps > 1) Raylib.GenTextureMipmaps(ref texture);
+        if (mips || (rewritten && texture.Mipmaps > 1)) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }
+
+    private static int TexelBytes(PixelFormat format) => format == PixelFormat.UncompressedGrayscale ? 1 : 4;
 }

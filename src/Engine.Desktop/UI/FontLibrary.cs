@@ -28,8 +28,8 @@ internal sealed class FontLibrary : IDisposable
         if (_paths[0] is null) Log.Warning("no TrueType font found on this system: texts use the built-in font");
     }
 
-    /// <summary>Whether a glyph atlas goes onto a shared page rather than a texture of its own.</summary>
-    public static bool FitsSharedPage(PixelImage atlas) => atlas.Width <= SharedAtlasLimit && atlas.Height <= SharedAtlasLimit;
+    /// <summary>Whether a sheet's atlas goes onto a shared page rather than a texture of its own.</summary>
+    public static bool FitsSharedPage(GlyphSheet sheet) => sheet.Width <= SharedAtlasLimit && sheet.Height <= SharedAtlasLimit;
 
     /// <summary>Which of <see cref="Sizes"/> serves text of this many pixels: the nearest at least as large, else the largest.</summary>
     public static int BucketFor(float pixelSize)
@@ -72,27 +72,45 @@ internal sealed class FontLibrary : IDisposable
     /// </summary>
     private (Texture2D texture, TextureRegion region) Upload(GlyphSheet sheet)
     {
-        var atlas = sheet.Atlas;
-        if (FitsSharedPage(atlas))
+        if (FitsSharedPage(sheet))
         {
+            var atlas = sheet.Atlas;
             var shared = _textures.Get(atlas, SharedAtlasLimit);
             return (new Texture2D { Id = 0, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, shared);
         }
-        var texture = OwnTexture(atlas);
+        var texture = OwnTexture(sheet);
         _textures.Count(texture);
         return (texture, TextureRegion.Whole(texture.Id));
     }
 
-    private static unsafe Texture2D OwnTexture(PixelImage atlas)
+    /// <summary>
+    /// The atlas as a texture of its own, mipmapped, so text drawn smaller than the atlas stays smooth, as on a
+    /// shared page: one byte a texel (its alpha, shown as white with that alpha) with the mip chain made on the
+    /// CPU where the GL can show it so, else RGBA with the GL's own mipmaps.
+    /// </summary>
+    private static Texture2D OwnTexture(GlyphSheet sheet)
     {
-        fixed (byte* p = atlas.Pixels)
+        Texture2D texture;
+        var coverage = GlTextureCalls.CanSwizzle ? sheet.Coverage ?? GlyphCoverage.FromRgba(sheet.Atlas.Pixels) : null;
+        if (coverage is not null)
         {
-            var image = new Raylib_cs.Image { Data = p, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture); // text drawn smaller than the atlas stays smooth, as on a shared page
-            Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            return texture;
+            var mips = sheet.Mips ?? MipLevels.Make(coverage, sheet.Width, sheet.Height, 1);
+            texture = Load(mips.Texels, sheet.Width, sheet.Height, PixelFormat.UncompressedGrayscale, mips.Levels);
+            GlTextureCalls.ShowRedAsAlpha(texture.Id);
         }
+        else
+        {
+            texture = Load(sheet.Atlas.Pixels, sheet.Width, sheet.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            Raylib.GenTextureMipmaps(ref texture);
+        }
+        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return texture;
+    }
+
+    private static unsafe Texture2D Load(byte[] texels, int width, int height, PixelFormat format, int levels)
+    {
+        fixed (byte* p = texels)
+            return Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = p, Width = width, Height = height, Mipmaps = levels, Format = format });
     }
 
     private LoadedFont BuiltIn()

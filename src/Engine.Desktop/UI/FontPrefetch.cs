@@ -4,13 +4,16 @@ namespace SandSort.Engine.Desktop;
 /// Finds the interface fonts and rasterises them at the usual sizes (up to <see cref="PrefetchedSize"/>
 /// pixels) on worker threads, started before the window opens, so the first frame that shows text only has
 /// to upload them (atlases bound for a shared page are bled ahead too). Larger sizes, which only a large
-/// window draws and whose atlases are the biggest by far, are rasterised when first asked for. Each sheet
-/// is handed out once; later requests rasterise again.
+/// window draws and whose atlases are the biggest by far, are rasterised when first asked for, except the
+/// bold face's when the first screen shows large bold titles (<see cref="FontsMadeAhead"/>); sheets for a
+/// texture of their own get their mip chain ahead as well. Each sheet is handed out once; later requests
+/// rasterise again.
 /// </summary>
 internal static class FontPrefetch
 {
     /// <summary>The largest size made ahead.</summary>
     public const int PrefetchedSize = 64;
+    private const int BoldStyle = 1;
     private static readonly object Gate = new();
     private static Task<string?[]>? _paths;
     private static readonly Task<GlyphSheet?>?[,] Sheets = new Task<GlyphSheet?>?[2, FontLibrary.Sizes.Length];
@@ -24,9 +27,13 @@ internal static class FontPrefetch
             _paths = Task.Run(FindPaths);
             for (var style = 0; style < 2; style++)
                 for (var bucket = 0; bucket < FontLibrary.Sizes.Length; bucket++)
-                    if (FontLibrary.Sizes[bucket] <= PrefetchedSize) Sheets[style, bucket] = RasteriseLater(_paths, style, bucket);
+                    if (MadeAhead(style, FontLibrary.Sizes[bucket])) Sheets[style, bucket] = RasteriseLater(_paths, style, bucket);
         }
     }
+
+    /// <summary>Whether a style's sheet at a size is rasterised ahead: the usual sizes, and the bold face's largest when the first screen asks for it.</summary>
+    public static bool MadeAhead(int style, int size) =>
+        size <= PrefetchedSize || (style == BoldStyle && FontsMadeAhead.LargeBoldTitles);
 
     /// <summary>The regular and the bold font's paths (either may be null).</summary>
     public static string?[] Paths()
@@ -63,7 +70,9 @@ internal static class FontPrefetch
         try
         {
             var sheet = GlyphSheet.Rasterise(path, size);
-            if (sheet is not null && FontLibrary.FitsSharedPage(sheet.Atlas)) PreparedBleeds.Prepare(sheet.Atlas);
+            if (sheet is null) return null;
+            if (FontLibrary.FitsSharedPage(sheet)) PreparedBleeds.Prepare(sheet.Atlas);
+            else sheet.PrepareMips();
             return sheet;
         }
         catch (Exception e)

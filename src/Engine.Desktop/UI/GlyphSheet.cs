@@ -4,27 +4,61 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// A font rasterised at one pixel size on the CPU, with no GL involved (so it can be made on a worker
-/// thread): its glyphs, their rectangles on the atlas, and the atlas as straight RGBA pixels. Made the
+/// thread): its glyphs, their rectangles on the atlas, and the atlas, kept as one byte of coverage a texel
+/// (<see cref="Coverage"/>) and as straight RGBA pixels only when asked for (<see cref="Atlas"/>). Made the
 /// way raylib's LoadFontEx makes fonts (same padding, same packing).
 /// </summary>
 internal sealed unsafe class GlyphSheet
 {
     private const int GlyphPadding = 4;
+    private readonly string _name;
+    private PixelImage? _atlas;
 
-    private GlyphSheet(GlyphInfo* glyphs, Rectangle* recs, int count, int size, PixelImage atlas)
+    private GlyphSheet(GlyphInfo* glyphs, Rectangle* recs, int count, int size, string name, int width, int height, byte[]? coverage, PixelImage? atlas)
     {
         Glyphs = glyphs;
         Recs = recs;
         Count = count;
         Size = size;
-        Atlas = atlas;
+        _name = name;
+        Width = width;
+        Height = height;
+        Coverage = coverage;
+        _atlas = atlas;
     }
 
     public GlyphInfo* Glyphs { get; }
     public Rectangle* Recs { get; }
     public int Count { get; }
     public int Size { get; }
-    public PixelImage Atlas { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>The atlas's alpha, row after row, when every texel is white (as raylib makes them); else null.</summary>
+    public byte[]? Coverage { get; }
+
+    /// <summary>The coverage's mip chain, once <see cref="PrepareMips"/> made it.</summary>
+    public MipLevels? Mips { get; private set; }
+
+    /// <summary>Makes the coverage's mip chain ahead of the upload (for an atlas that gets a texture of its own).</summary>
+    public void PrepareMips()
+    {
+        if (Coverage is not null) Mips ??= MipLevels.Make(Coverage, Width, Height, 1);
+    }
+
+    /// <summary>The atlas as RGBA pixels (made from <see cref="Coverage"/> on first use).</summary>
+    public PixelImage Atlas => _atlas ??= WhiteAtlas();
+
+    /// <summary>Whether any glyph still holds its own bitmap (the atlas has them all once made).</summary>
+    public bool HoldsGlyphBitmaps
+    {
+        get
+        {
+            for (var i = 0; i < Count; i++)
+                if (Glyphs[i].Image.Data != null) return true;
+            return false;
+        }
+    }
 
     /// <summary>Where glyph <paramref name="index"/> lies on the atlas, in pixels from its top-left corner.</summary>
     public Rectangle RectOf(int index) => Recs[index];
@@ -41,16 +75,63 @@ internal sealed unsafe class GlyphSheet
         if (glyphs == null) return null;
         Rectangle* recs = null;
         var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+        ReleaseGlyphImages(glyphs, codepoints.Length);
         try
         {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var atlas = new PixelImage($"{Path.GetFileNameWithoutExtension(path)} {size}px", image.Width, UsedHeight(recs, codepoints.Length, image.Height));
-            new ReadOnlySpan<byte>(image.Data, atlas.Pixels.Length).CopyTo(atlas.Pixels);
-            return new GlyphSheet(glyphs, recs, codepoints.Length, size, atlas);
+            var name = $"{Path.GetFileNameWithoutExtension(path)} {size}px";
+            var height = UsedHeight(recs, codepoints.Length, image.Height);
+            var coverage = image.Format == PixelFormat.UncompressedGrayAlpha
+                ? GlyphCoverage.FromGreyAlpha(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2), image.Width, height)
+                : null;
+            var atlas = coverage is null ? RgbaAtlas(ref image, name, height) : null;
+            return new GlyphSheet(glyphs, recs, codepoints.Length, size, name, image.Width, height, coverage, atlas);
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The raylib font over these glyphs, drawn from <paramref name="texture"/> (whose size is the atlas's).</summary>
+    public Font ToFont(Texture2D texture) => new()
+    {
+        BaseSize = Size,
+        GlyphCount = Count,
+        GlyphPadding = GlyphPadding,
+        Texture = texture,
+        Recs = Recs,
+        Glyphs = Glyphs,
+    };
+
+    private PixelImage WhiteAtlas()
+    {
+        var atlas = new PixelImage(_name, Width, Height);
+        GlyphCoverage.ToWhiteRgba(Coverage, atlas.Pixels);
+        return atlas;
+    }
+
+    /// <summary>
+    /// An atlas raylib made in some other form, converted by raylib (which goes through four floats a texel:
+    /// sixteen bytes of scratch per texel, so only for atlases that are not the usual white).
+    /// </summary>
+    private static PixelImage RgbaAtlas(ref Raylib_cs.Image image, string name, int height)
+    {
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var atlas = new PixelImage(name, image.Width, height);
+        new ReadOnlySpan<byte>(image.Data, atlas.Pixels.Length).CopyTo(atlas.Pixels);
+        return atlas;
+    }
+
+    /// <summary>
+    /// Frees each glyph's own bitmap once the atlas holds it: drawing and measuring read only the glyphs'
+    /// metrics and rectangles (raylib's font unloading frees the emptied images as nothing).
+    /// </summary>
+    private static void ReleaseGlyphImages(GlyphInfo* glyphs, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
         }
     }
 
@@ -65,15 +146,4 @@ internal sealed unsafe class GlyphSheet
         for (var i = 0; i < count; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height);
         return Math.Clamp((int)MathF.Ceiling(used) + GlyphPadding, 1, height);
     }
-
-    /// <summary>The raylib font over these glyphs, drawn from <paramref name="texture"/> (whose size is the atlas's).</summary>
-    public Font ToFont(Texture2D texture) => new()
-    {
-        BaseSize = Size,
-        GlyphCount = Count,
-        GlyphPadding = GlyphPadding,
-        Texture = texture,
-        Recs = Recs,
-        Glyphs = Glyphs,
-    };
 }

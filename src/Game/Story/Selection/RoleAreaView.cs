@@ -6,7 +6,8 @@ using SandSort.Game.Modes.Flow;
 namespace SandSort.Game.Story.Selection;
 
 /// <summary>
-/// Builds the character area: the chapter's background filling the screen, a few twinkling stars, and a
+/// Builds the character area: the chapter's background filling the screen (opaque, so the shared background
+/// behind the scene steps aside while it is shown), a few twinkling stars, and a
 /// stage that follows the main camera (for the make-up close-up) where the character stands. A main
 /// camera is made when the scene has none.
 /// </summary>
@@ -25,6 +26,7 @@ public static class RoleAreaView
             var background = UiBuild.Stretched(root.transform, "Background").AddComponent<Image>();
             background.sprite = ArtKit.Get(GameMaster.DefaultBackground);
             background.raycastTarget = false;
+            background.gameObject.AddComponent<FullViewBackground>();
             var stage = UiBuild.Element(root.transform, "Stage", new Vector2(10, 10), Vector2.Zero);
             stage.AddComponent<CameraView>();
             var area = root.AddComponent<RoleAreaController>();

@@ -4,11 +4,12 @@ namespace SandSort.Game.Tests.Smoke;
 
 public class WindowSmokeTests
 {
-    [WindowFact]
+    [Fact]
     public void Demo_runs_in_a_window_and_leaves_a_drawn_screenshot()
     {
         var app = Path.Combine(AppContext.BaseDirectory, "SandSort.dll");
         Assert.True(File.Exists(app), $"the app is not next to the tests: {app}");
+        Assert.True(VirtualDisplay.Available, "the window test needs a display: set DISPLAY or install Xvfb (.ci/run installs it)");
         using var display = VirtualDisplay.Open();
         Assert.True(display.Name is not null, "Xvfb is installed but no virtual display could be started");
         var dir = Directory.CreateTempSubdirectory("sandsort-smoke").FullName;

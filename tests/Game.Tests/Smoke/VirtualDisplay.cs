@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace SandSort.Game.Tests.Smoke;
 
@@ -30,7 +31,7 @@ internal sealed class VirtualDisplay : IDisposable
         if (xvfb is null) return new VirtualDisplay(null, null);
         for (var n = 90; n < 400; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (Taken(n)) continue;
             var server = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x1100x24", "-nolisten", "tcp"])
             {
                 UseShellExecute = false,
@@ -47,6 +48,45 @@ internal sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (_server is not null) Stop(_server);
+    }
+
+    /// <summary>
+    /// Whether display n belongs to a running server. A lock file left by a server that was killed names a
+    /// process that is gone: Xvfb clears such a lock and its socket itself, so that number is free.
+    /// </summary>
+    private static bool Taken(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || ProcessIsRunning(pid);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    private static bool ProcessIsRunning(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     private static bool WaitForSocket(int n, Process server)
@@ -67,8 +107,12 @@ internal sealed class VirtualDisplay : IDisposable
         {
             if (!server.HasExited)
             {
-                server.Kill();
-                server.WaitForExit(5000);
+                // Asked to end, the server removes its lock file and socket; killed outright, it leaves them behind.
+                if (kill(server.Id, SigTerm) != 0 || !server.WaitForExit(3000))
+                {
+                    server.Kill();
+                    server.WaitForExit(5000);
+                }
             }
         }
         catch (InvalidOperationException)
@@ -77,6 +121,11 @@ internal sealed class VirtualDisplay : IDisposable
         }
         server.Dispose();
     }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     private static string? FindOnPath(string program)
     {

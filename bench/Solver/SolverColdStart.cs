@@ -27,6 +27,7 @@ public static class SolverColdStart
         var results = Enumerable.Range(0, runs).Select(_ => OneProcess(settings)).ToList();
         Console.WriteLine($"solver cold start: all {ShippedLevel.LastNumberedLevel} levels, any solution, one thread, {runs} fresh processes"
             + (settings.Count == 0 ? "" : $", with {string.Join(" ", settings.Select(p => $"{p.Key}={p.Value}"))}"));
+        Console.WriteLine($"  the benchmark's game assemblies: {Build.PrecompiledImages.Describe(AppContext.BaseDirectory)}");
         Line("solve wall", results.Select(r => r.wall));
         Line("solve CPU", results.Select(r => r.cpu));
         Line("level read", results.Select(r => r.load));

@@ -33,7 +33,7 @@ public static class StartupBenchmark
         }
         var window = !args.Contains("--headless-only") && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (!window) Console.WriteLine("startup: no DISPLAY (or --headless-only): window figures left out; run under xvfb-run -a -s '-screen 0 1280x1100x24'");
-        Console.WriteLine($"startup: {app}");
+        Console.WriteLine($"startup: {app} ({Build.PrecompiledImages.Describe(Path.GetDirectoryName(app)!)})");
         if (window) Report("window", Measure(app, headless: false));
         Report("headless", Measure(app, headless: true));
     }

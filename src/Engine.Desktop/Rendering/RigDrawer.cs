@@ -12,8 +12,10 @@ internal sealed class RigDrawer(SpriteDrawer sprites)
         var root = rig.RootPose();
         var rootToWindow = Place(root.offset, root.rotation, root.scale) * rig.transform.LocalToWorld * worldToWindow;
         var tint = rig.color * root.tint;
-        foreach (var slot in data.Slots)
+        var slots = data.Slots;
+        for (var i = 0; i < slots.Count; i++) // by index: enumerating the list's interface would allocate every frame
         {
+            var slot = slots[i];
             var attachment = rig.AttachmentOf(slot);
             if (attachment is null) continue;
             var pose = rig.PoseOf(slot);

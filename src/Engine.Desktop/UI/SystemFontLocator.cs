@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.IO.Pipes;
+using Microsoft.Win32.SafeHandles;
 
 namespace SandSort.Engine.Desktop;
 
@@ -63,13 +65,35 @@ public static class SystemFontLocator
             };
             using var process = Process.Start(start);
             if (process is null) return null;
-            var output = process.StandardOutput.ReadToEnd();
+            var output = ReadAll(process.StandardOutput);
             if (!process.WaitForExit(3000)) return null;
             return process.ExitCode == 0 ? output.Trim() : null;
         }
         catch (Exception)
         {
             return null; // no fontconfig here: the well-known paths are tried next
+        }
+    }
+
+    /// <summary>
+    /// The child's whole output. A pipe is read as a plain file: the pipe stream's own reads go through the
+    /// runtime's socket layer, whose assemblies (about 1.5 MiB resident) the game needs for nothing else.
+    /// </summary>
+    private static string ReadAll(StreamReader output)
+    {
+        if (output.BaseStream is not PipeStream pipe) return output.ReadToEnd();
+        var handle = pipe.SafePipeHandle;
+        var held = false;
+        try
+        {
+            handle.DangerousAddRef(ref held);
+            using var file = new FileStream(new SafeFileHandle(handle.DangerousGetHandle(), ownsHandle: false), FileAccess.Read, bufferSize: 0);
+            using var reader = new StreamReader(file, output.CurrentEncoding);
+            return reader.ReadToEnd();
+        }
+        finally
+        {
+            if (held) handle.DangerousRelease();
         }
     }
 }

@@ -15,6 +15,7 @@ internal sealed class UiRenderer(QuadBatch batch, FontLibrary fonts)
     private readonly ParticleDrawer _particles = new(batch);
     private readonly TextDrawer _texts = new(fonts, batch);
     private readonly Dictionary<Graphic, Color> _tints = new();
+    private readonly List<Button> _buttons = new();
 
     /// <summary>Draws every canvas; before each, <paramref name="beforeCanvas"/> gets its sorting order (the world's overlays below it go first).</summary>
     public void Draw(Letterbox view, Action<int>? beforeCanvas = null)
@@ -34,8 +35,10 @@ internal sealed class UiRenderer(QuadBatch batch, FontLibrary fonts)
     private void CollectTints(Canvas canvas)
     {
         _tints.Clear();
-        foreach (var button in canvas.GetComponentsInChildren<Button>())
+        canvas.gameObject.GetComponentsInChildren(_buttons);
+        foreach (var button in _buttons)
             if (button.enabled && button.targetGraphic is { } g) _tints[g] = button.CurrentTint;
+        _buttons.Clear();
     }
 
     private void Visit(GameObject go, in Matrix3x2 canvasToWindow, bool isCanvasRoot)

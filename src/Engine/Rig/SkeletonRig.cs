@@ -10,6 +10,7 @@ namespace SandSort.Engine;
 public sealed class SkeletonRig : Renderer
 {
     private readonly Dictionary<int, RigTrackEntry> _tracks = new();
+    private readonly List<RigTrackEntry> _advancing = new();
     private readonly Dictionary<string, RigAttachment?> _overrides = new();
 
     public RigData? Data { get; private set; }
@@ -109,7 +110,10 @@ public sealed class SkeletonRig : Renderer
     protected internal override void Update()
     {
         var dt = useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
-        foreach (var (track, entry) in _tracks.ToArray())
+        // A completion may start or clear tracks: advance a copy of the entries, kept between frames.
+        _advancing.Clear();
+        _advancing.AddRange(_tracks.Values);
+        foreach (var entry in _advancing)
         {
             if (entry.Ended) continue;
             var before = entry.TrackTime;

@@ -43,7 +43,7 @@ public static class StartupPrefetch
         var duePlotScene = BelviaArchive.InPlot ? BelviaArchive.PlotScenePassed : -1;
         var chapter = BelviaArchive.ChapterCompleted;
         return _started = Task.WhenAll(
-            ArtKit.InBackground(CutSceneArt.Prefetch),
+            CutSceneArt.Prefetch(),
             ArtKit.Prefetch(LoadingSprites.Where(ArtKit.Contains)),
             ArtKit.InBackground(() => HomeArt.FilledTube(LoadingSceneBuilder.TubeLayers)),
             HomeSceneBuilder.PrefetchArt(),

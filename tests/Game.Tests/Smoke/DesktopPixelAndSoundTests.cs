@@ -73,6 +73,38 @@ public class DesktopPixelAndSoundTests
         Assert.Equal(atlas, FontLibrary.Sizes[FontLibrary.BucketFor(pixels)]);
     }
 
+    [Theory]
+    [InlineData(false, "sans")]
+    [InlineData(true, "sans:bold")]
+    public void The_font_found_is_the_one_fontconfig_names_when_it_is_usable(bool bold, string pattern)
+    {
+        var named = FontconfigAnswer(pattern);
+
+        var found = SystemFontLocator.Find(bold);
+
+        if (SystemFontLocator.IsUsable(named)) Assert.Equal(named, found);
+        else Assert.True(found is null || SystemFontLocator.IsUsable(found), $"'{found}' is no usable font");
+    }
+
+    private static string? FontconfigAnswer(string pattern)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
+            {
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            });
+            var output = process!.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            return process.ExitCode == 0 ? output.Trim() : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null; // no fontconfig on this machine
+        }
+    }
+
     [Fact]
     public void Only_existing_truetype_and_opentype_files_are_usable_fonts()
     {

@@ -89,7 +89,19 @@ public static class Prefs
         if (UnlockedLevel == Level) UnlockedLevel = UnlockedLevel + 1;
     }
 
-    internal static string LevelKey => $"{GameMode}_level";
+    internal static string LevelKey
+    {
+        get
+        {
+            // Read every frame by the home page's buttons: the key is made again only when the mode changes.
+            var (mode, key) = _levelKey;
+            if (mode == GameMode && key is not null) return key;
+            _levelKey = (GameMode, $"{GameMode}_level");
+            return _levelKey.key!;
+        }
+    }
+
+    private static (int mode, string? key) _levelKey;
 
     internal static string AdsKey => $"{GameMode}_level{Level}";
 

@@ -6,7 +6,7 @@ using SandSort.Game.Story.Dialogs;
 namespace SandSort.Game.Modes.Challenges;
 
 /// <summary>
-/// The challenge button of the home page. Every frame it follows the lock: below the first unlock level it
+/// The challenge button of the home page. Every frame it follows the lock (changed with the level): below the first unlock level it
 /// is greyed, takes no taps and tells the level that opens it; otherwise it opens the challenge list.
 /// </summary>
 public sealed class ChallengeBtnState : Component
@@ -21,6 +21,7 @@ public sealed class ChallengeBtnState : Component
     public int[] unlockConfig = [];
 
     private Color _openTint = Color.White;
+    private (int level, int[] unlocks)? _shown;
 
     protected override void Awake()
     {
@@ -36,6 +37,10 @@ public sealed class ChallengeBtnState : Component
     public void UpdateBtnState()
     {
         if (unlockConfig.Length == 0) return;
+        // The caption is formatted again only when the level or the unlock table changed, not every frame.
+        var shown = (Prefs.Level, unlockConfig);
+        if (_shown == shown) return;
+        _shown = shown;
         var caption = ChallengeLock.Caption(Prefs.Level, unlockConfig);
         if (textTip != null && textTip.text != caption) textTip.text = caption;
         SetClickAble(!ChallengeLock.IsLocked(Prefs.Level, unlockConfig));

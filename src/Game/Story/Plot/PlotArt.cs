@@ -35,8 +35,11 @@ public static class PlotArt
     }
 
     /// <summary>
-    /// Paints the scene's pictures on the art workers; a picture asked for meanwhile waits for its own painting
-    /// only. Pictures not yet started when the scene is over (see <see cref="ReleaseAll"/>) are not painted.
+    /// Paints the scene's pictures on an art worker, one after another in the order they appear: a story picture
+    /// is large (its drawing surface alone takes up to 15 MiB), so painting them side by side would pile those
+    /// up; the other worker stays free for the rest of the art. A picture asked for meanwhile waits for its own
+    /// painting only; one that fails is left for whoever asks for it, the rest are still painted. Pictures not
+    /// yet started when the scene is over (see <see cref="ReleaseAll"/>) are not painted.
     /// </summary>
     public static Task Prefetch(PlotSceneStruct scene, OnlyPlotConfigs plots)
     {
@@ -44,14 +47,29 @@ public static class PlotArt
         lock (Gate)
         {
             var token = _prefetching.Token;
-            var painting = Task.WhenAll(names.Select(name => ArtKit.InBackground(() =>
-            {
-                if (!token.IsCancellationRequested) ArtKit.Get(name);
-            })).ToList());
+            var painting = ArtKit.InBackground(() => PaintInTurn(names, token));
             Pending.RemoveAll(t => t.IsCompleted);
             Pending.Add(painting);
             return painting;
         }
+    }
+
+    private static void PaintInTurn(IReadOnlyList<string> names, CancellationToken token)
+    {
+        List<Exception>? failures = null;
+        foreach (var name in names)
+        {
+            if (token.IsCancellationRequested) break;
+            try
+            {
+                ArtKit.Get(name);
+            }
+            catch (Exception e)
+            {
+                (failures ??= []).Add(e);
+            }
+        }
+        if (failures is not null) throw new AggregateException(failures);
     }
 
     /// <summary>

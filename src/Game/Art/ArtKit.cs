@@ -13,6 +13,7 @@ using SandSort.Game.Art.Story.Portraits;
 using SandSort.Game.Art.Story.PlotBackgrounds;
 using SandSort.Game.Art.Story.PlotAnimations;
 using SandSort.Game.Art.Characters;
+using SandSort.Game.Art.Start;
 
 namespace SandSort.Game.Art;
 
@@ -37,6 +38,7 @@ public static class ArtKit
         PlotAnimationSprites.Group,
         CharacterIcons.Group,
         ChallengeDiagrams.Group,
+        StartSprites.Group,
     ]);
 
     public static IReadOnlyList<string> Names => Catalogue.Names;

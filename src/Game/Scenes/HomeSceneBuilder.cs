@@ -70,15 +70,6 @@ public static class HomeSceneBuilder
         main.gameCanvas = layer;
     }
 
-    internal static void Tube(Transform parent, string name, Vector2 position, float tilt, params int[] layers)
-    {
-        var go = UiBuild.Element(parent, name, new Vector2(202, 648), position);
-        go.transform.localEulerAngles = new Vector3(0, 0, tilt);
-        var image = go.AddComponent<Image>();
-        image.sprite = HomeArt.FilledTube(layers);
-        image.raycastTarget = false;
-    }
-
     private static void TopBar(Transform layer)
     {
         var top = UiBuild.Element(layer, "Top", new Vector2(TopBarWidth, TopBarHeight), new Vector2(0, -150), anchorY: 1f);

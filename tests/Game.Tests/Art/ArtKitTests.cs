@@ -25,6 +25,7 @@ public class ArtKitTests : IClassFixture<AllSpritesFixture>
                      "Icon/Close", "Icon/Music", "Icon/Sound", "Icon/Vibrate", "Icon/Replay", "Icon/Star", "Icon/Clock",
                      "Icon/Trophy", "Icon/Coin", "Hand", "Particle/Dot", "Particle/Grain", "Particle/Star", "Particle/Spark",
                      "Particle/Confetti", "Particle/Ring", "Needle", "Dial",
+                     "Loading/Tube", "CutScene/WaveLeft", "CutScene/WaveRight", "CutScene/Badge",
                  })
             names.Add(n);
         return names;

@@ -1,31 +1,22 @@
 using SandSort.Engine;
-using SandSort.Game.Art;
 using SandSort.Game.Art.Drawing;
+using SandSort.Game.Art.Sand;
 
-namespace SandSort.Game.Modes.Flow;
+namespace SandSort.Game.Art.Start;
 
 /// <summary>
 /// The pictures of the scene-change cover: a tall panel of layered coloured sand whose inner edge is a
 /// soft wave, drawn once per side, and a round sand-drop badge that sits where the two panels meet.
 /// </summary>
-internal static class CutSceneArt
+internal static class CutScenePictures
 {
     public const int PanelWidth = 320;
     public const int PanelHeight = 720;
     private const int WaveDepth = 44;
     private const int BandCount = 9;
-    private static readonly Lazy<Sprite> LeftPanel = new(() => Panel("CutScene/WaveLeft", mirrored: false));
-    private static readonly Lazy<Sprite> RightPanel = new(() => Panel("CutScene/WaveRight", mirrored: true));
-    private static readonly Lazy<Sprite> BadgeSprite = new(Badge);
 
-    public static Sprite Left => LeftPanel.Value;
-    public static Sprite Right => RightPanel.Value;
-    public static Sprite BadgeImage => BadgeSprite.Value;
-
-    /// <summary>Makes the three pictures now (on the calling thread, the panels spread over workers).</summary>
-    public static void Prefetch() => Parallel.Invoke(() => _ = Left, () => _ = Right, () => _ = BadgeImage);
-
-    private static Sprite Panel(string name, bool mirrored)
+    /// <summary>A panel; the right one is the left one mirrored, with its own grain. Its rows are spread over workers.</summary>
+    public static Sprite Panel(string name, bool mirrored)
     {
         var image = new PixelImage(name, PanelWidth, PanelHeight);
         var seed = mirrored ? 7 : 3;
@@ -50,7 +41,7 @@ internal static class CutSceneArt
     {
         var wobble = 18f * Noise.Value(x, y, 40f, seed);
         var band = (int)((y + x * 0.35f + wobble) / (PanelHeight / (float)BandCount));
-        var baseColour = ArtKit.SandColor(band % BandCount);
+        var baseColour = SandPalette.Of(band % BandCount);
         var grain = 0.9f + 0.16f * Noise.Hash(x, y, seed);
         var rim = Math.Clamp(1f - (edge - x) / 16f, 0f, 1f) * 0.35f;
         return Tint(baseColour, grain, rim);
@@ -61,10 +52,10 @@ internal static class CutSceneArt
         Math.Clamp(c.g * grain + rim, 0f, 1f),
         Math.Clamp(c.b * grain + rim, 0f, 1f));
 
-    private static Sprite Badge()
+    public static Sprite Badge(string name)
     {
         const int size = 256;
-        var image = new PixelImage("CutScene/Badge", size, size);
+        var image = new PixelImage(name, size, size);
         var centre = size / 2f - 0.5f;
         for (var y = 0; y < size; y++)
         {
@@ -78,7 +69,7 @@ internal static class CutSceneArt
         }
         DrawDrop(image, size);
         image.MarkChanged();
-        return new Sprite("CutScene/Badge", image);
+        return new Sprite(name, image);
     }
 
     /// <summary>A sand drop in the badge: a circle with a pointed top, in three layers of sand.</summary>
@@ -97,7 +88,7 @@ internal static class CutSceneArt
                 var inPoint = dy < 0 && dy > -r * 1.9f && MathF.Abs(dx) <= r * (1 + dy / (r * 1.9f));
                 if (!inCircle && !inPoint) continue;
                 var layer = Math.Clamp((int)((y - (cy - r * 1.9f)) / (r * 2.9f) * 3), 0, 2);
-                image.SetPixel(x, y, ArtKit.SandColor(layer));
+                image.SetPixel(x, y, SandPalette.Of(layer));
             }
         }
     }

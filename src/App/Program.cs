@@ -40,8 +40,9 @@ public static class Program
                 KitCaches.Use(window: false);
                 return HeadlessRunner.Run(options);
             }
-            // The window opens at once; the kits are set up on the worker that builds the first scene meanwhile.
-            return WindowRunner.Run(options, () => KitCaches.Use(window: true));
+            // The window opens at once: the kits are set up meanwhile, and the worker that builds the first scene waits for them.
+            var kits = Task.Run(() => KitCaches.Use(window: true));
+            return WindowRunner.Run(options, () => kits.GetAwaiter().GetResult());
         }
         catch (ArgumentException e)
         {

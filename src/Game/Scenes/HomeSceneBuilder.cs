@@ -27,10 +27,14 @@ public static class HomeSceneBuilder
     /// <summary>The named places other screens put their entry buttons in.</summary>
     public static readonly string[] EntryAnchors = [ShopEntry, RepeatEntry, ChallengeEntry];
 
-    /// <summary>Every art-kit sprite the page shows, but for the chapter's background (made ahead with the story's configuration).</summary>
+    /// <summary>
+    /// Every art-kit sprite the page shows, but for the chapter's background (made ahead with the story's configuration).
+    /// The shared background behind every scene is not among them: the chapter's background hides it here, and the
+    /// loading screen's splash before, so its pixels are read only once a scene shows it.
+    /// </summary>
     public static readonly string[] Sprites =
     [
-        GameMaster.DefaultBackground, "Particle/Ring", "Particle/Star", "Panel/Pill", "Panel/Header", "Button/Round", "Button/Green",
+        "Particle/Ring", "Particle/Star", "Panel/Pill", "Panel/Header", "Button/Round", "Button/Green",
         "Icon/Settings", "Icon/Diamond", "Icon/Tasks", "Icon/Hanger",
     ];
 

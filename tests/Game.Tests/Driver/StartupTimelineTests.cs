@@ -28,6 +28,20 @@ public class StartupTimelineTests : GameTest
     }
 
     [Fact]
+    public void A_timeline_started_now_counts_from_the_process_start_the_system_gives()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        var timeline = StartupTimeline.StartedNow();
+        timeline.Mark("now");
+
+        var age = (DateTime.Now - self.StartTime).TotalSeconds;
+
+        // Both ages come from the system's start time, to its clock tick (10 ms), read a moment apart.
+        Assert.InRange(timeline.At("now")!.Value, age - 0.1, age + 0.1);
+        Assert.InRange(timeline.Now, age - 0.1, age + 0.1);
+    }
+
+    [Fact]
     public void Steps_marked_on_many_threads_at_once_are_each_kept_once()
     {
         var timeline = new StartupTimeline(0);

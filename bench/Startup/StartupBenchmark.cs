@@ -65,7 +65,7 @@ public static class StartupBenchmark
         arguments.AddRange(extra);
         using var game = GameProcess.Start(app, arguments);
         game.Ask("frames 1");
-        var firstFrame = game.WallSeconds;
+        var firstAnswer = game.WallSeconds;
         double? home = null, cpuToHome = null;
         if (toHome)
         {
@@ -73,10 +73,15 @@ public static class StartupBenchmark
             home = game.WallSeconds;
             cpuToHome = game.CpuSeconds;
         }
+        var steps = StartupSteps.Read(game);
         var (early, steady) = Settle(game);
         var memory = game.Ask("memory");
-        var figures = new LaunchFigures(name, firstFrame, home, cpuToHome, early, steady,
-            game.PeakResidentMiB, Number(memory, "liveAfterCollectionMiB"));
+        // The game's own timeline says when a frame was shown; the first answer to "frames 1" comes a frame
+        // or so later (and is all a headless run, or a build without the timeline, has).
+        var firstFrame = steps.At(StartupSteps.FirstFrameShown) ?? firstAnswer;
+        if (toHome) home = steps.At(StartupSteps.HomeActive) ?? home;
+        var figures = new LaunchFigures(name, steps.At(StartupSteps.CoverShown) ?? steps.At(StartupSteps.FirstFrameShown), firstFrame, home, cpuToHome,
+            early, steady, game.PeakResidentMiB, Number(memory, "liveAfterCollectionMiB"));
         game.Quit();
         return figures;
     }
@@ -125,11 +130,12 @@ public static class StartupBenchmark
     {
         Console.WriteLine();
         Console.WriteLine($"{kind}: (wall times depend on the machine's load; CPU and memory hardly do)");
-        Console.WriteLine($"  {"run",-32} {"1st frame",9} {"Home",7} {"CPU→Home",9} {"cores 2s",8} {"steady",7} {"peak RSS",9} {"live heap",9}");
+        Console.WriteLine($"  {"run",-32} {"cover",6} {"1st frame",9} {"Home",7} {"Home-1st",8} {"CPU→Home",9} {"cores 2s",8} {"steady",7} {"peak RSS",9} {"live heap",9}");
         foreach (var r in runs)
-            Console.WriteLine($"  {r.Name,-32} {r.FirstFrameSeconds,8:0.00}s {Seconds(r.HomeSeconds),7} {Seconds(r.CpuToHomeSeconds),9} {r.EarlyCores,8:0.00} {r.SteadyCores,7:0.00} {r.PeakResidentMiB,6:0} MiB {r.LiveManagedMiB,5:0} MiB");
+            Console.WriteLine($"  {r.Name,-32} {Seconds(r.CoverSeconds),6} {r.FirstFrameSeconds,8:0.000}s {Seconds(r.HomeSeconds),7} {Seconds(r.HomeSeconds - r.FirstFrameSeconds),8} {Seconds(r.CpuToHomeSeconds),9} {r.EarlyCores,8:0.00} {r.SteadyCores,7:0.00} {r.PeakResidentMiB,6:0} MiB {r.LiveManagedMiB,5:0} MiB");
+        Console.WriteLine("  cover: the start screen's backdrop in the window; 1st frame: the first frame of the game's scene shown (window) or the first driver answer (headless); Home-1st: the loading screen's time, the scene-change cover's 0.53 s designed");
         Console.WriteLine("  cores 2s / steady: cores the process kept busy in the 2 s after Home (or the board) showed, and once settled (in a window: drawing 60 frames a second)");
     }
 
-    private static string Seconds(double? s) => s is { } v ? $"{v:0.00}s" : "-";
+    private static string Seconds(double? s) => s is { } v ? $"{v:0.000}s" : "-";
 }

@@ -16,6 +16,7 @@ public static class GameDriverCommands
         commands.Register("memory", _ => DriverStep.Done(MemoryAnswer.Describe()));
         commands.Register("save", args => DriverStep.Done(Save(args)));
         commands.Register("speed", _ => DriverStep.Done(Speed()));
+        commands.Register("startup", _ => DriverStep.Done(StartupAnswer.Describe(Program.Startup)));
     }
 
     private static JsonObject Board()

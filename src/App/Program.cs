@@ -4,8 +4,14 @@ namespace SandSort.App;
 
 public static class Program
 {
+    /// <summary>This process's start, step by step.</summary>
+    public static StartupTimeline Startup { get; } = StartupTimeline.StartedNow();
+
     public static int Main(string[] args)
     {
+        Startup.Mark("main");
+        // The stores' JSON reader costs tens of milliseconds on first use: readied beside the rest of the start.
+        _ = Task.Run(SaveStore.WarmUp);
         NativeHeapTuning.Apply();
         AppOptions options;
         try
@@ -27,13 +33,16 @@ public static class Program
             Console.Error.WriteLine($"SandSort: {problem}");
             return 2;
         }
-        // Music and pictures are made once and read back on later runs.
-        SandSort.Game.Audio.SoundKit.CacheFolder = DataFolder.Combine("sound-cache");
-        SandSort.Game.Art.ArtKit.CacheFolder = DataFolder.Combine("art-cache");
-        SandSort.Game.Art.ArtKit.PrefetchPixels = !options.Headless;
         try
         {
-            return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
+            if (options.Headless)
+            {
+                KitCaches.Use(window: false);
+                return HeadlessRunner.Run(options);
+            }
+            // The window opens at once: the kits are set up meanwhile, and the worker that builds the first scene waits for them.
+            var kits = Task.Run(() => KitCaches.Use(window: true));
+            return WindowRunner.Run(options, () => kits.GetAwaiter().GetResult());
         }
         catch (ArgumentException e)
         {

@@ -20,6 +20,8 @@ public static class StartScene
     /// </summary>
     public static void Load(AppOptions options)
     {
+        SceneManager.activeSceneChanged -= MarkSceneActive;
+        SceneManager.activeSceneChanged += MarkSceneActive;
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainThreadContext.Instance);
         try
@@ -31,6 +33,9 @@ public static class StartScene
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
+
+    /// <summary>The start's timeline notes when each scene first becomes active ("Home active").</summary>
+    private static void MarkSceneActive(Scene? previous, Scene next) => Program.Startup.Mark($"{next.name} active");
 
     private static void LoadScene(AppOptions options)
     {

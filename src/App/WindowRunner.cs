@@ -12,7 +12,9 @@ namespace SandSort.App;
 /// </summary>
 public static class WindowRunner
 {
-    public static int Run(AppOptions options)
+    /// <param name="options">the command line</param>
+    /// <param name="setUp">runs first on the worker that builds the start scene (what the scene needs but the window does not)</param>
+    public static int Run(AppOptions options, Action? setUp = null)
     {
         FontsMadeAhead.LargeBoldTitles = StartScene.IsRealStart(options);
         var host = new WindowDriverHost();
@@ -23,8 +25,10 @@ public static class WindowRunner
             return !host.QuitRequested && session is not { Finished: true };
         }, prepare: () =>
         {
+            setUp?.Invoke();
             StartScene.Load(options);
             SceneChangeCompaction.Attach();
+            Program.Startup.Mark("first scene built");
         });
     }
 
@@ -38,8 +42,16 @@ public static class WindowRunner
         CaptureDirectory = o.CaptureDir,
         CaptureEverySeconds = o.CaptureEvery,
         FixedTimeStep = o.FixedStep || o.CaptureDir is not null ? 1f / 60f : null,
-        Cover = StartCover(),
+        Cover = StartCover,
+        StartupStep = NoteStartupStep,
     };
+
+    /// <summary>Marks a step of opening the window; once the first frame is shown, the start's timings go to the log in one line.</summary>
+    private static void NoteStartupStep(string step)
+    {
+        Program.Startup.Mark(step);
+        if (step == DesktopHost.FirstFrameShown) Log.Info(Program.Startup.Describe());
+    }
 
     /// <summary>The gradient of the start screen's backdrop, shown from the moment the window opens until that screen is ready.</summary>
     private static IReadOnlyList<Color>? StartCover() =>

@@ -20,6 +20,9 @@ public static class DesktopHost
     /// <summary>What the window's textures hold, while a window is open (read it on the loop's thread).</summary>
     public static TextureMemory? TextureMemory => _renderer?.TextureMemory;
 
+    /// <summary>The start-up step (see <see cref="DesktopOptions.StartupStep"/>) of the first frame the loop shows.</summary>
+    public const string FirstFrameShown = "first frame shown";
+
     /// <summary>Seconds from opening the window to the end of the first shown frame, after a run.</summary>
     public static double? LastStartupSeconds { get; private set; }
 
@@ -58,12 +61,15 @@ public static class DesktopHost
 
     private static int RunWindow(DesktopOptions options, Func<bool>? perFrame, Action? prepare)
     {
+        // The worker starts first: the start scene takes about as long to build as the window to open.
+        var preparing = prepare is null ? null : Task.Run(prepare);
         FontPrefetch.Start(); // fonts are found and rasterised while the window opens
         DesktopWindow.QuietenRaylib();
         var audioOpening = options.Audio ? AudioSession.StartOpening() : null;
-        using var window = OpenWhilePreparing(options, prepare, audioOpening);
+        using var window = OpenWhilePreparing(options, preparing, audioOpening);
         if (window is null) return 1;
         using var audio = audioOpening is null ? null : AudioSession.Open(audioOpening);
+        options.StartupStep?.Invoke("sound device open");
         using var renderer = new FrameRenderer();
         var loop = new FrameLoop(options, perFrame, Screenshots, static () => _quit);
         _renderer = renderer;
@@ -85,17 +91,22 @@ public static class DesktopHost
     }
 
     /// <summary>
-    /// Opens the window while <paramref name="prepare"/> runs on a worker, and waits for it. When there is
+    /// Opens the window while <paramref name="preparing"/> runs on a worker, and waits for it. When there is
     /// no window, or preparing failed (rethrown), the sound device being opened is closed again.
     /// </summary>
-    private static DesktopWindow? OpenWhilePreparing(DesktopOptions options, Action? prepare, Task<bool>? audioOpening)
+    private static DesktopWindow? OpenWhilePreparing(DesktopOptions options, Task? preparing, Task<bool>? audioOpening)
     {
-        var preparing = prepare is null ? null : Task.Run(prepare);
         var window = DesktopWindow.Open(options);
         try
         {
-            if (window is not null && options.Cover is { Count: > 0 } cover && preparing is { IsCompleted: false }) window.ShowCover(cover);
+            if (window is not null) options.StartupStep?.Invoke("window open");
+            if (window is not null && preparing is { IsCompleted: false } && options.Cover?.Invoke() is { Count: > 0 } cover)
+            {
+                window.ShowCover(cover);
+                options.StartupStep?.Invoke("cover shown");
+            }
             preparing?.GetAwaiter().GetResult();
+            options.StartupStep?.Invoke("prepared");
         }
         catch
         {

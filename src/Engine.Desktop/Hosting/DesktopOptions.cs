@@ -35,10 +35,17 @@ public sealed class DesktopOptions
 
     /// <summary>
     /// Colours, top to bottom, of a plain cover shown in the view as soon as the window opens, while the first
-    /// scene is still being prepared (the start screen's own backdrop, so its picture follows without a jump).
-    /// None: the window stays empty until the first frame.
+    /// scene is still being prepared (the start screen's own backdrop, so its picture follows without a jump);
+    /// asked for once the window is open, so they may still be worked out while it opens.
+    /// None (or null colours): the window stays empty until the first frame.
     /// </summary>
-    public IReadOnlyList<Color>? Cover { get; set; }
+    public Func<IReadOnlyList<Color>?>? Cover { get; set; }
+
+    /// <summary>
+    /// Told each step of opening the window as it is reached, by name ("window open", "cover shown",
+    /// "prepared", "sound device open", "first frame shown"), on the thread that reached it (start-up timing).
+    /// </summary>
+    public Action<string>? StartupStep { get; set; }
 
     /// <summary>Receives the measured phases of every frame (benchmarks).</summary>
     public Action<FrameTiming>? FrameTimed { get; set; }

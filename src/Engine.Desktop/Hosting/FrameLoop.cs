@@ -52,7 +52,11 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
         var last = !keepGoing || quitRequested() || ReachedLimit();
         var t1 = Now;
         var (drawMs, presentMs, shown) = Show(window, view, renderer, frameTime, last);
-        if (shown) StartupSeconds ??= _clock.Elapsed.TotalSeconds;
+        if (shown && StartupSeconds is null)
+        {
+            StartupSeconds = _clock.Elapsed.TotalSeconds;
+            options.StartupStep?.Invoke(DesktopHost.FirstFrameShown);
+        }
         var beforeWait = Now;
         if (!last) _pacer.Wait(_clock, start);
         options.FrameTimed?.Invoke(new FrameTiming(_frames, t1 - t0, drawMs, presentMs + (Now - beforeWait), shown));

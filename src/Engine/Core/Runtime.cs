@@ -29,12 +29,14 @@ public interface IFrameSystem
 /// </summary>
 public static class Runtime
 {
-    private static readonly Dictionary<FramePhase, List<IFrameSystem>> Systems = new()
-    {
-        [FramePhase.Input] = new(),
-        [FramePhase.AfterUpdate] = new(),
-        [FramePhase.AfterLateUpdate] = new(),
-    };
+    /// <summary>
+    /// The systems of each phase, by <see cref="FramePhase"/>. Static constructors add theirs from whichever thread
+    /// first touches the class (the start-up builds its first scene and reads ahead on workers), so a phase's
+    /// array is replaced, never changed in place: a frame or a reset walks the one it read.
+    /// </summary>
+    private static readonly IFrameSystem[][] Systems = [[], [], []];
+
+    private static readonly object SystemsGate = new();
 
     internal static readonly Destroyer Destroyer = new();
 
@@ -46,8 +48,11 @@ public static class Runtime
     /// <summary>Adds a frame system once; adding it again is ignored.</summary>
     public static void AddSystem(FramePhase phase, IFrameSystem system)
     {
-        var list = Systems[phase];
-        if (!list.Contains(system)) list.Add(system);
+        lock (SystemsGate)
+        {
+            var list = Systems[(int)phase];
+            if (Array.IndexOf(list, system) < 0) Volatile.Write(ref Systems[(int)phase], [.. list, system]);
+        }
     }
 
     public static void Tick(float realDeltaSeconds)
@@ -100,8 +105,8 @@ public static class Runtime
     {
         // First, so that what the resets below cancel or finish (awaited timers, pending work) cannot resume in the next run.
         MainThreadContext.StartNewRun();
-        foreach (var list in Systems.Values)
-            foreach (var s in list) s.Reset();
+        for (var phase = 0; phase < Systems.Length; phase++)
+            foreach (var s in Volatile.Read(ref Systems[phase])) s.Reset();
         Destroyer.Reset();
         Lifecycle.Reset();
         SceneManager.Reset();
@@ -115,8 +120,8 @@ public static class Runtime
 
     private static void RunPhase(FramePhase phase)
     {
-        var list = Systems[phase];
-        for (var i = 0; i < list.Count; i++)
+        var list = Volatile.Read(ref Systems[(int)phase]);
+        for (var i = 0; i < list.Length; i++)
         {
             try
             {

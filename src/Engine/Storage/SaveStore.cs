@@ -43,6 +43,18 @@ public static class SaveStore
         });
     }
 
+    /// <summary>
+    /// Readies the JSON reader and writer the stores use (their first use costs tens of milliseconds), without
+    /// touching any store: safe on any thread, at any time.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var node = JsonSerializer.SerializeToNode(new[] { 1 }, StoreJson.Options);
+        _ = node.Deserialize<List<int>>(StoreJson.Options);
+        _ = JsonSerializer.SerializeToNode(true, StoreJson.Options).Deserialize<bool>(StoreJson.Options);
+        _ = JsonText.ParseObject("{\"warm\":\"up\"}");
+    }
+
     public static bool HasKey(string key) => File.HasKey(key);
 
     public static void DeleteKey(string key) => File.DeleteKey(key);

@@ -13,7 +13,7 @@ using SandSort.Game.Art.Story.Portraits;
 using SandSort.Game.Art.Story.PlotBackgrounds;
 using SandSort.Game.Art.Story.PlotAnimations;
 using SandSort.Game.Art.Characters;
-using SandSort.Game.Art.SceneChange;
+using SandSort.Game.Art.Start;
 
 namespace SandSort.Game.Art;
 
@@ -38,7 +38,7 @@ public static class ArtKit
         PlotAnimationSprites.Group,
         CharacterIcons.Group,
         ChallengeDiagrams.Group,
-        SceneChangeSprites.Group,
+        StartSprites.Group,
     ]);
 
     public static IReadOnlyList<string> Names => Catalogue.Names;

@@ -27,10 +27,14 @@ public static class HomeSceneBuilder
     /// <summary>The named places other screens put their entry buttons in.</summary>
     public static readonly string[] EntryAnchors = [ShopEntry, RepeatEntry, ChallengeEntry];
 
-    /// <summary>Every art-kit sprite the page shows, but for the chapter's background (made ahead with the story's configuration).</summary>
+    /// <summary>
+    /// Every art-kit sprite the page shows, but for the chapter's background (made ahead with the story's configuration).
+    /// The shared background behind every scene is not among them: the chapter's background hides it here, and the
+    /// loading screen's splash before, so its pixels are read only once a scene shows it.
+    /// </summary>
     public static readonly string[] Sprites =
     [
-        GameMaster.DefaultBackground, "Particle/Ring", "Particle/Star", "Panel/Pill", "Panel/Header", "Button/Round", "Button/Green",
+        "Particle/Ring", "Particle/Star", "Panel/Pill", "Panel/Header", "Button/Round", "Button/Green",
         "Icon/Settings", "Icon/Diamond", "Icon/Tasks", "Icon/Hanger",
     ];
 
@@ -68,15 +72,6 @@ public static class HomeSceneBuilder
         mainScene.AddComponent<StoryAreaLink>();
         var main = mainScene.AddComponent<MainSceneController>();
         main.gameCanvas = layer;
-    }
-
-    internal static void Tube(Transform parent, string name, Vector2 position, float tilt, params int[] layers)
-    {
-        var go = UiBuild.Element(parent, name, new Vector2(202, 648), position);
-        go.transform.localEulerAngles = new Vector3(0, 0, tilt);
-        var image = go.AddComponent<Image>();
-        image.sprite = HomeArt.FilledTube(layers);
-        image.raycastTarget = false;
     }
 
     private static void TopBar(Transform layer)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SandSort.Engine;
+using SandSort.Game.Art.Start;
 using SandSort.Game.Art.Ui;
 using SandSort.Game.Localization;
 using SandSort.Game.Modes.Flow;
@@ -23,9 +24,6 @@ public static class LoadingSceneBuilder
 
     /// <summary>The splash's backdrop picture (one of the shop backgrounds).</summary>
     public const string SplashPicture = "BG3";
-
-    /// <summary>The sand in the loading screen's tube, bottom first.</summary>
-    internal static readonly int[] TubeLayers = [1, 0, 2, 3];
 
     public static void Build(Scene scene)
     {
@@ -52,6 +50,7 @@ public static class LoadingSceneBuilder
         var splash = UiBuild.Stretched(canvas, "Splash");
         var image = splash.AddComponent<Image>();
         image.raycastTarget = false;
+        splash.AddComponent<FullViewBackground>();
         var controller = splash.AddComponent<SplashBgController>();
         controller.glob = SpriteLookup.Find(SplashPicture);
         controller.cn = SpriteLookup.Find("BK");
@@ -62,7 +61,9 @@ public static class LoadingSceneBuilder
     {
         var tube = UiBuild.Element(canvas, "Illustration", new Vector2(240, 760), new Vector2(0, 40));
         tube.AddComponent<Pulse>().peak = 1.04f;
-        HomeSceneBuilder.Tube(tube.transform, "Tube", Vector2.Zero, 0f, TubeLayers);
+        var picture = UiBuild.Element(tube.transform, "Tube", new Vector2(202, 648), Vector2.Zero).AddComponent<Image>();
+        picture.sprite = SpriteLookup.Find(StartSprites.LoadingTube);
+        picture.raycastTarget = false;
     }
 
     /// <summary>The bar with its dots; returns the full bar that is shown once loading is done.</summary>

@@ -1,5 +1,6 @@
 using SandSort.Engine;
 using SandSort.Game.Art;
+using SandSort.Game.Art.Start;
 using SandSort.Game.Modes.Flow;
 using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Config;
@@ -8,15 +9,15 @@ using SandSort.Game.Story.Plot;
 namespace SandSort.Game.SceneBuilders;
 
 /// <summary>
-/// What the first frames need, made on the art workers as soon as the game starts: the loading screen's and
-/// the home page's pictures, the scene-change cover, and a first read of the story's configuration (which
+/// What the first frames need, made (or read back from the art cache) on the art workers as soon as the game
+/// starts: the loading screen's pictures, the scene-change cover and the home page's, and a first read of the story's configuration (which
 /// readies the JSON reader, so the start-up sequence's own read is quick) with the pictures of the plot scene
 /// the start-up will open, when one is due. Started once per process.
 /// </summary>
 public static class StartupPrefetch
 {
     /// <summary>The art-kit sprites of the loading screen.</summary>
-    public static readonly string[] LoadingSprites = ["BG3", "BK", "Bar/Back", "Bar/Fill"];
+    public static readonly string[] LoadingSprites = ["BG3", "BK", "Bar/Back", "Bar/Fill", StartSprites.LoadingTube];
 
     private static Task? _started;
 
@@ -42,10 +43,10 @@ public static class StartupPrefetch
         if (_started is not null) return _started;
         var duePlotScene = BelviaArchive.InPlot ? BelviaArchive.PlotScenePassed : -1;
         var chapter = BelviaArchive.ChapterCompleted;
+        // In the order they are shown: the loading screen, the scene-change cover, the home page.
         return _started = Task.WhenAll(
-            CutSceneArt.Prefetch(),
             ArtKit.Prefetch(LoadingSprites.Where(ArtKit.Contains)),
-            ArtKit.InBackground(() => HomeArt.FilledTube(LoadingSceneBuilder.TubeLayers)),
+            ArtKit.Prefetch(StartSprites.Cover),
             HomeSceneBuilder.PrefetchArt(),
             Task.Run(() => ReadStoryConfiguration(duePlotScene, chapter)));
     }

@@ -78,6 +78,31 @@ public sealed class SharedBackgroundTests : FlowTestBase
     }
 
     [Fact]
+    public void The_loading_screen_hides_the_shared_background_behind_its_splash_from_its_first_frame()
+    {
+        GameBootstrap.Start();
+        Frames(1);
+
+        Assert.Equal((int)Scenes.Loading, Active.buildIndex);
+        Assert.False(SharedImage().enabled);
+    }
+
+    [Fact]
+    public void A_cover_woken_before_the_game_master_exists_hides_its_background_from_the_first_frame()
+    {
+        OpenEmptyScene();
+        var cover = new GameObject("Cover").AddComponent<FullViewBackground>();
+        var master = GameMaster.EnsureExists();
+        Frames(1);
+
+        Assert.False(SharedImage().enabled);
+        EngineObject.Destroy(cover.gameObject);
+        Frames(1);
+        Assert.True(master.IsBackgroundShown);
+        Assert.True(SharedImage().enabled);
+    }
+
+    [Fact]
     public void Two_covers_keep_the_shared_background_hidden_until_both_have_gone()
     {
         OpenEmptyScene();

@@ -11,7 +11,15 @@ public sealed class FullViewBackground : Component
 {
     private GameMaster? _covered;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => CoverGameMaster();
+
+    /// <summary>A game master made after this picture woke (by a later object of the same scene) is covered before the first frame.</summary>
+    protected override void Start()
+    {
+        if (_covered == null) CoverGameMaster();
+    }
+
+    private void CoverGameMaster()
     {
         _covered = GameMaster.instance;
         _covered?.Cover(this);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using SandSort.Engine;
+using SandSort.Game.Art;
+using SandSort.Game.Art.Start;
 
 namespace SandSort.Game.Modes.Flow;
 
@@ -35,8 +37,8 @@ internal static class SceneLoaderFactory
         rig.Initialize(CutSceneRig.Create());
         var view = go.AddComponent<CutSceneView>();
         view.rig = rig;
-        view.Bind(CutSceneRig.LeftSlot, Panel(go.transform, CutSceneRig.LeftSlot, CutSceneArt.Left, side: 0f));
-        view.Bind(CutSceneRig.RightSlot, Panel(go.transform, CutSceneRig.RightSlot, CutSceneArt.Right, side: 1f));
+        view.Bind(CutSceneRig.LeftSlot, Panel(go.transform, CutSceneRig.LeftSlot, ArtKit.Get(StartSprites.CoverLeft), side: 0f));
+        view.Bind(CutSceneRig.RightSlot, Panel(go.transform, CutSceneRig.RightSlot, ArtKit.Get(StartSprites.CoverRight), side: 1f));
         view.Bind(CutSceneRig.BadgeSlot, Badge(go.transform));
         return rig;
     }
@@ -63,7 +65,7 @@ internal static class SceneLoaderFactory
         var go = GameObject.CreateUi(CutSceneRig.BadgeSlot, parent);
         go.rectTransform!.sizeDelta = new Vector2(260, 260);
         var image = go.AddComponent<Image>();
-        image.sprite = CutSceneArt.BadgeImage;
+        image.sprite = ArtKit.Get(StartSprites.CoverBadge);
         image.raycastTarget = false;
         return image;
     }

@@ -1,25 +1,17 @@
-using System.Collections.Concurrent;
 using SandSort.Engine;
-using SandSort.Game.Art;
 using SandSort.Game.Art.Drawing;
+using SandSort.Game.Art.Sand;
 using SandSort.Game.Art.Tubes;
 
-namespace SandSort.Game.SceneBuilders;
+namespace SandSort.Game.Art.Start;
 
-/// <summary>The home page's illustration: glass tubes of the first skin filled with layers of coloured sand.</summary>
-internal static class HomeArt
+/// <summary>A glass tube of the first skin filled with layers of coloured sand (the loading screen's illustration).</summary>
+internal static class FilledTubePicture
 {
     private const int Capacity = 4;
-    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Made = new(StringComparer.Ordinal);
 
     /// <summary>A tube holding <paramref name="layers"/> (sand colour types, bottom first, at most four).</summary>
-    public static Sprite FilledTube(params int[] layers)
-    {
-        var name = "Home/Tube" + string.Join("-", layers);
-        return Made.GetOrAdd(name, n => new Lazy<Sprite>(() => Make(n, layers), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
-    }
-
-    private static Sprite Make(string name, int[] layers) =>
+    public static Sprite Make(string name, int[] layers) =>
         new(name, Draw(name, layers), new System.Numerics.Vector2(0.5f, 0.5f), TubeSkin.PixelsPerUnit);
 
     private static PixelImage Draw(string name, int[] layers)
@@ -41,7 +33,7 @@ internal static class HomeArt
         {
             var unit = (int)((bottomRow - y) / unitPx);
             if (unit < 0 || unit >= Math.Min(layers.Length, Capacity)) continue;
-            var colour = ArtKit.SandColor(layers[unit]);
+            var colour = SandPalette.Of(layers[unit]);
             for (var x = 0; x < picture.Width; x++)
             {
                 var coverage = mask[x, y].A;

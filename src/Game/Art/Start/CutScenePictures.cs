@@ -1,35 +1,22 @@
 using SandSort.Engine;
-using SandSort.Game.Art.Catalogue;
 using SandSort.Game.Art.Drawing;
+using SandSort.Game.Art.Sand;
 
-namespace SandSort.Game.Art.SceneChange;
+namespace SandSort.Game.Art.Start;
 
 /// <summary>
 /// The pictures of the scene-change cover: a tall panel of layered coloured sand whose inner edge is a
-/// soft wave, drawn once per side, and a round sand-drop badge that sits where the two panels meet. As art of
-/// the catalogue they are kept in the art cache, so their pixels go once uploaded and their textures once the
-/// cover has been idle a while; the next scene change reads them back from the cache.
+/// soft wave, drawn once per side, and a round sand-drop badge that sits where the two panels meet.
 /// </summary>
-public static class SceneChangeSprites
+internal static class CutScenePictures
 {
-    public const string LeftPanel = "CutScene/WaveLeft";
-    public const string RightPanel = "CutScene/WaveRight";
-    public const string Badge = "CutScene/Badge";
     public const int PanelWidth = 320;
     public const int PanelHeight = 720;
     private const int WaveDepth = 44;
     private const int BandCount = 9;
 
-    public static readonly string[] Names = [LeftPanel, RightPanel, Badge];
-
-    public static SpriteGroup Group { get; } = new("Scene change",
-    [
-        new SpriteRecipe(LeftPanel, () => Panel(LeftPanel, mirrored: false)),
-        new SpriteRecipe(RightPanel, () => Panel(RightPanel, mirrored: true)),
-        new SpriteRecipe(Badge, DrawBadge),
-    ]);
-
-    private static Sprite Panel(string name, bool mirrored)
+    /// <summary>A panel; the right one is the left one mirrored, with its own grain. Its rows are spread over workers.</summary>
+    public static Sprite Panel(string name, bool mirrored)
     {
         var image = new PixelImage(name, PanelWidth, PanelHeight);
         var seed = mirrored ? 7 : 3;
@@ -54,7 +41,7 @@ public static class SceneChangeSprites
     {
         var wobble = 18f * Noise.Value(x, y, 40f, seed);
         var band = (int)((y + x * 0.35f + wobble) / (PanelHeight / (float)BandCount));
-        var baseColour = ArtKit.SandColor(band % BandCount);
+        var baseColour = SandPalette.Of(band % BandCount);
         var grain = 0.9f + 0.16f * Noise.Hash(x, y, seed);
         var rim = Math.Clamp(1f - (edge - x) / 16f, 0f, 1f) * 0.35f;
         return Tint(baseColour, grain, rim);
@@ -65,10 +52,10 @@ public static class SceneChangeSprites
         Math.Clamp(c.g * grain + rim, 0f, 1f),
         Math.Clamp(c.b * grain + rim, 0f, 1f));
 
-    private static Sprite DrawBadge()
+    public static Sprite Badge(string name)
     {
         const int size = 256;
-        var image = new PixelImage(Badge, size, size);
+        var image = new PixelImage(name, size, size);
         var centre = size / 2f - 0.5f;
         for (var y = 0; y < size; y++)
         {
@@ -82,7 +69,7 @@ public static class SceneChangeSprites
         }
         DrawDrop(image, size);
         image.MarkChanged();
-        return new Sprite(Badge, image);
+        return new Sprite(name, image);
     }
 
     /// <summary>A sand drop in the badge: a circle with a pointed top, in three layers of sand.</summary>
@@ -101,7 +88,7 @@ public static class SceneChangeSprites
                 var inPoint = dy < 0 && dy > -r * 1.9f && MathF.Abs(dx) <= r * (1 + dy / (r * 1.9f));
                 if (!inCircle && !inPoint) continue;
                 var layer = Math.Clamp((int)((y - (cy - r * 1.9f)) / (r * 2.9f) * 3), 0, 2);
-                image.SetPixel(x, y, ArtKit.SandColor(layer));
+                image.SetPixel(x, y, SandPalette.Of(layer));
             }
         }
     }

@@ -59,6 +59,7 @@ public static class DesktopHost
     private static int RunWindow(DesktopOptions options, Func<bool>? perFrame, Action? prepare)
     {
         FontPrefetch.Start(); // fonts are found and rasterised while the window opens
+        RasterizerThreads.Apply();
         DesktopWindow.QuietenRaylib();
         var audioOpening = options.Audio ? AudioSession.StartOpening() : null;
         using var window = OpenWhilePreparing(options, prepare, audioOpening);

@@ -61,6 +61,9 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>How the last submitted frame was drawn.</summary>
     public SubmitKind LastSubmit { get; private set; }
 
+    /// <summary>The share of the view the last submitted frame changed (1: everywhere, or not known).</summary>
+    public float LastChangedShare { get; private set; } = 1f;
+
     /// <summary>
     /// Draws the recorded frame into a window of this size; the caller shows it with EndDrawing. With
     /// <paramref name="whole"/> (the window may have lost its picture) the frame is drawn everywhere.
@@ -75,6 +78,7 @@ internal sealed class FrameRenderer : IDisposable
         if (probing || _backBuffer.Kept) SubmitKept(wholeDamage || probing || resized);
         else SubmitThroughPicture(wholeDamage, windowWidth, windowHeight);
         _lastDamagedWhole = wholeDamage;
+        LastChangedShare = wholeDamage ? 1f : _damage.Share;
         _commands.KeepAsShown();
     }
 

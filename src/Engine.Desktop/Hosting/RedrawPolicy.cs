@@ -19,6 +19,9 @@ internal sealed class RedrawPolicy(double refreshSeconds = RedrawPolicy.DefaultR
     public const double DefaultRefreshSeconds = 1.0;
     public const int DefaultFirstFrames = 3;
 
+    /// <summary>A drawn frame that changed at most this share of the view counts as idle motion (a frame drawn in parts may change more: a cover sliding away).</summary>
+    public const float IdleShare = 0.5f;
+
     /// <summary>While idle, one frame in this many is recorded and drawn.</summary>
     public const int IdleFrameStep = 2;
 
@@ -45,6 +48,9 @@ internal sealed class RedrawPolicy(double refreshSeconds = RedrawPolicy.DefaultR
 
     /// <summary>The player touched the window (a press, a drag, a release, the back key) at <paramref name="nowSeconds"/>.</summary>
     public void NoteInput(double nowSeconds) => _lastInputAt = nowSeconds;
+
+    /// <summary>Whether a drawn frame changed the window as idle motion does: drawn in parts that cover at most <see cref="IdleShare"/> of the view.</summary>
+    public static bool IsIdleMotion(bool drawnInParts, float changedShare) => drawnInParts && changedShare <= IdleShare;
 
     /// <summary>How the last drawn frame changed the window: only in a few places (idle motion), or more.</summary>
     public void NoteShown(bool changedLittle)

@@ -82,6 +82,18 @@ public sealed class IdleRedrawTests
         if (touchedAt is { } touch) Assert.Contains(touch, drawn);
     }
 
+    // drawn in parts, share of the view changed -> idle motion
+    [Theory]
+    [InlineData(true, 0f, true)] // a refresh that changed nothing
+    [InlineData(true, 0.12f, true)] // a pulsing button and twinkling stars
+    [InlineData(true, RedrawPolicy.IdleShare, true)]
+    [InlineData(true, 0.7f, false)] // a cover sliding away, drawn in parts but not idle: every frame stays drawn
+    [InlineData(false, 0.1f, false)] // drawn whole
+    public void Only_a_frame_drawn_in_small_parts_counts_as_idle_motion(bool drawnInParts, float share, bool idle)
+    {
+        Assert.Equal(idle, RedrawPolicy.IsIdleMotion(drawnInParts, share));
+    }
+
     [Fact]
     public void A_frame_something_needs_is_recorded_and_drawn_even_between_idle_frames()
     {

@@ -17,7 +17,7 @@ internal static class RasterizerThreads
     /// <summary>
     /// Threads at most. On a shared 15-CPU machine the busiest frame of the window's stress scene took as long
     /// at 8 threads as at 15 (more threads only wait for cores there), and a page drawing idle motion used
-    /// about a tenth less CPU; with none besides the frame's own it used a third less, but the busiest frame
+    /// about a tenth less CPU; with none besides the frame's own it used a quarter less, but the busiest frame
     /// took five times as long.
     /// </summary>
     public const int Most = 8;

@@ -13,6 +13,12 @@ internal static class CutSceneArt
     public const int PanelWidth = 320;
     public const int PanelHeight = 720;
     private const int WaveDepth = 44;
+
+    /// <summary>
+    /// The share of a panel's width, on its inner side, that its wave may leave open (the wave's depth and a few
+    /// texels more for filtering); the rest of the panel is opaque.
+    /// </summary>
+    public const float SoftEdgeShare = (WaveDepth + 4f) / PanelWidth;
     private const int BandCount = 9;
     private static readonly Lazy<Sprite> LeftPanel = new(() => Panel("CutScene/WaveLeft", mirrored: false));
     private static readonly Lazy<Sprite> RightPanel = new(() => Panel("CutScene/WaveRight", mirrored: true));

@@ -47,7 +47,9 @@ internal sealed class FrameRenderer : IDisposable
 
     /// <summary>
     /// Records the frame; <see cref="Submit"/> then draws it. Under opaque covers (<see cref="CoverCulling"/>)
-    /// the layers below their canvas are drawn only in the part they leave open, or not at all.
+    /// the layers below their canvas are scissored to the part they leave open, which may be nothing; they are
+    /// still recorded, so the pictures of a scene made under a closed cover are uploaded there, not in the first
+    /// frame that uncovers it.
     /// </summary>
     public void Compose(Letterbox view)
     {
@@ -59,9 +61,8 @@ internal sealed class FrameRenderer : IDisposable
         _underCovers = _covers.Active;
         _commands.Scissor(open.X, open.Y, open.Width, open.Height);
         _batch.SetView(view);
-        var hidden = _covers.Active && open.IsEmpty;
-        if (!hidden) _world.Draw(view);
-        _ui.Draw(view, _overlaysBelow, fromOrder: hidden ? _covers.CanvasOrder : int.MinValue);
+        _world.Draw(view);
+        _ui.Draw(view, _overlaysBelow);
         LeaveCovers(int.MaxValue);
         _world.DrawOverlaysBelow(int.MaxValue, view);
         _commands.Flush();

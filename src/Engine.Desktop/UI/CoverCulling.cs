@@ -6,7 +6,7 @@ namespace SandSort.Engine.Desktop;
 /// What the interface's opaque covers (<see cref="OpaqueCover"/>) leave open of the view: covers that reach
 /// across the whole view from one of its edges (panels sliding in from the sides, a curtain from the top)
 /// cut the view down to one rectangle, and what lies below their canvas (the world, lower canvases) need only
-/// be drawn there; when they meet, nothing below them is drawn at all. A cover that is faded, turned, or
+/// be drawn there; when they meet, nothing below them fills a pixel. A cover that is faded, turned, or
 /// floats inside the view is left out of it, so it never hides anything it does not hide.
 /// </summary>
 internal sealed class CoverCulling

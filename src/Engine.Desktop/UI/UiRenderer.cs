@@ -16,18 +16,15 @@ internal sealed class UiRenderer(QuadBatch batch, FontLibrary fonts)
     private readonly TextDrawer _texts = new(fonts, batch);
     private readonly Dictionary<Graphic, Color> _tints = new();
 
-    /// <summary>
-    /// Draws every canvas from sorting order <paramref name="fromOrder"/> up; before each, <paramref name="beforeCanvas"/>
-    /// gets its sorting order (the world's overlays below it go first).
-    /// </summary>
-    public void Draw(Letterbox view, Action<int>? beforeCanvas = null, int fromOrder = int.MinValue)
+    /// <summary>Draws every canvas; before each, <paramref name="beforeCanvas"/> gets its sorting order (the world's overlays below it go first).</summary>
+    public void Draw(Letterbox view, Action<int>? beforeCanvas = null)
     {
         var canvasToWindow = ViewMatrices.CanvasToWindow(view);
         var canvases = Canvas.Active;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (!canvas.isActiveAndEnabled || canvas.sortingOrder < fromOrder) continue;
+            if (!canvas.isActiveAndEnabled) continue;
             beforeCanvas?.Invoke(canvas.sortingOrder);
             CollectTints(canvas);
             Visit(canvas.gameObject, canvasToWindow, isCanvasRoot: true);

@@ -30,7 +30,7 @@ internal sealed class VirtualDisplay : IDisposable
         if (xvfb is null) return new VirtualDisplay(null, null);
         for (var n = 90; n < 400; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (Taken(n)) continue;
             var server = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x1100x24", "-nolisten", "tcp"])
             {
                 UseShellExecute = false,
@@ -47,6 +47,28 @@ internal sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (_server is not null) Stop(_server);
+    }
+
+    /// <summary>
+    /// Whether display <paramref name="n"/> belongs to a running server. A lock file left by a server that was
+    /// killed (its process is gone) does not count: Xvfb takes such a display over, lock and socket.
+    /// </summary>
+    private static bool Taken(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     private static bool WaitForSocket(int n, Process server)

@@ -4,8 +4,8 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// How many threads Mesa's software GL (llvmpipe, what a machine without a GPU driver draws with, Xvfb
-/// included) rasterises on. Left to itself it starts one per CPU, however small the window; every frame
-/// then wakes them all, and the same pixels cost more CPU time spread thin than on a few threads. The count
+/// included) rasterises on. Left to itself it starts one per CPU up to its own limit, however small the
+/// window, and every frame wakes them all; here it is held to <see cref="Most"/>. The count
 /// is read from the environment once, when the first GL context is made, so it is set before the window
 /// opens, through the C library (the runtime's own environment copy never reaches native getenv), only on
 /// Linux and only when the user has not set it.
@@ -15,12 +15,13 @@ internal static class RasterizerThreads
     public const string Variable = "LP_NUM_THREADS";
 
     /// <summary>
-    /// Threads at most. On a shared 15-CPU machine the busiest frame of the window's stress scene took as long
-    /// at 8 threads as at 15 (more threads only wait for cores there), and a page drawing idle motion used
-    /// about a tenth less CPU; with none besides the frame's own it used a quarter less, but the busiest frame
-    /// took five times as long.
+    /// Threads at most. Fewer than one per CPU made the busiest frame slower in proportion on a quiet machine
+    /// (the stress scene's present step: 34 ms with none besides the frame's own, 19 with 2, 10 with 4, 4 with 15)
+    /// and saved CPU only with none at all (a quarter at start-up and on an idle page, before idle pages were
+    /// drawn at a lower rate); so a machine keeps one per CPU, and only a large one is held to this many,
+    /// which a phone-shaped view would hardly keep busy.
     /// </summary>
-    public const int Most = 8;
+    public const int Most = 16;
 
     private static readonly Lock Gate = new();
     private static bool _settled;

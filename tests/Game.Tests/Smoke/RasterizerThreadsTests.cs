@@ -7,7 +7,8 @@ public sealed class RasterizerThreadsTests
 {
     // the variable's value before (null: unset), CPUs -> the count set (null: left alone)
     [Theory]
-    [InlineData(null, 15, RasterizerThreads.Most)]
+    [InlineData(null, 64, RasterizerThreads.Most)]
+    [InlineData(null, 15, 15)]
     [InlineData(null, 4, 4)]
     [InlineData(null, 2, 2)]
     [InlineData(null, 1, 0)] // one CPU: the frame's own thread draws, as llvmpipe itself would choose

@@ -91,7 +91,7 @@ internal sealed class FrameLoop(DesktopOptions options, Func<bool>? perFrame, Sc
         Raylib.EndDrawing();
         var shownAt = Now;
         renderer.EndFrame();
-        _redraw.NoteShown(renderer.LastSubmit == SubmitKind.Part);
+        _redraw.NoteShown(RedrawPolicy.IsIdleMotion(renderer.LastSubmit == SubmitKind.Part, renderer.LastChangedShare));
         return (drawn - start, shownAt - captured, true);
     }
 

@@ -24,6 +24,8 @@ internal sealed class FrameRenderer : IDisposable
     private readonly UiRenderer _ui;
     private readonly Action<int> _overlaysBelow;
     private readonly FrameDamage _damage = new();
+    private readonly CoverCulling _covers = new();
+    private bool _underCovers;
     private readonly ViewTarget _target = new();
     private Letterbox _view;
     private readonly KeptBackBuffer _backBuffer = new();
@@ -36,23 +38,45 @@ internal sealed class FrameRenderer : IDisposable
         _batch = new QuadBatch(_textures, _commands);
         _world = new WorldRenderer(_textures, _batch);
         _ui = new UiRenderer(_batch, _fonts);
-        _overlaysBelow = order => _world.DrawOverlaysBelow(order, _view);
+        _overlaysBelow = order =>
+        {
+            _world.DrawOverlaysBelow(order, _view);
+            LeaveCovers(order);
+        };
     }
 
-    /// <summary>Records the frame; <see cref="Submit"/> then draws it.</summary>
+    /// <summary>
+    /// Records the frame; <see cref="Submit"/> then draws it. Under opaque covers (<see cref="CoverCulling"/>)
+    /// the layers below their canvas are scissored to the part they leave open, which may be nothing; they are
+    /// still recorded, so the pictures of a scene made under a closed cover are uploaded there, not in the first
+    /// frame that uncovers it.
+    /// </summary>
     public void Compose(Letterbox view)
     {
         _view = view;
         _commands.Reset();
         _commands.Clear(BarColor);
-        _commands.Scissor(view.X, view.Y, view.Width, view.Height);
+        _covers.Find(view);
+        var open = _covers.Active ? _covers.Open : new PixelRect(view.X, view.Y, view.Width, view.Height);
+        _underCovers = _covers.Active;
+        _commands.Scissor(open.X, open.Y, open.Width, open.Height);
         _batch.SetView(view);
         _world.Draw(view);
         _ui.Draw(view, _overlaysBelow);
+        LeaveCovers(int.MaxValue);
         _world.DrawOverlaysBelow(int.MaxValue, view);
         _commands.Flush();
         _commands.EndScissor();
         _textures.Commit();
+    }
+
+    /// <summary>Before the canvas of order <paramref name="order"/>: past the covers' own canvas, the whole view is drawn again.</summary>
+    private void LeaveCovers(int order)
+    {
+        if (!_underCovers || order < _covers.CanvasOrder) return;
+        _underCovers = false;
+        _commands.Flush();
+        _commands.Scissor(_view.X, _view.Y, _view.Width, _view.Height);
     }
 
     /// <summary>Whether the recorded frame is exactly the one the window shows.</summary>
@@ -60,6 +84,9 @@ internal sealed class FrameRenderer : IDisposable
 
     /// <summary>How the last submitted frame was drawn.</summary>
     public SubmitKind LastSubmit { get; private set; }
+
+    /// <summary>The share of the view the last submitted frame changed (1: everywhere, or not known).</summary>
+    public float LastChangedShare { get; private set; } = 1f;
 
     /// <summary>
     /// Draws the recorded frame into a window of this size; the caller shows it with EndDrawing. With
@@ -75,6 +102,7 @@ internal sealed class FrameRenderer : IDisposable
         if (probing || _backBuffer.Kept) SubmitKept(wholeDamage || probing || resized);
         else SubmitThroughPicture(wholeDamage, windowWidth, windowHeight);
         _lastDamagedWhole = wholeDamage;
+        LastChangedShare = wholeDamage ? 1f : _damage.Share;
         _commands.KeepAsShown();
     }
 

@@ -14,16 +14,25 @@ internal sealed class FrameDamage
     /// <summary>Window pixels added around a changed quad (filtering and edge coverage reach a pixel past it).</summary>
     public const int Margin = 2;
 
-    /// <summary>More separate rectangles than this are drawn as the whole view.</summary>
-    public const int MaxRectangles = 8;
+    /// <summary>
+    /// More separate rectangles than this are drawn as the whole view. Each costs a pass over the recording
+    /// (a few tens of microseconds); the whole view costs tens of milliseconds of software GL.
+    /// </summary>
+    public const int MaxRectangles = 16;
 
-    /// <summary>Damage covering more than this share of the view is drawn as the whole view.</summary>
-    public const float MaxShare = 0.5f;
+    /// <summary>
+    /// Damage covering more than this share of the view is drawn as the whole view (beyond it, what the parts
+    /// leave out no longer pays for walking the recording once per part).
+    /// </summary>
+    public const float MaxShare = 0.8f;
 
     private readonly List<PixelRect> _rectangles = new(MaxRectangles + 1);
 
     /// <summary>The damaged rectangles after <see cref="Find"/> returned true (inside the view, not overlapping).</summary>
     public IReadOnlyList<PixelRect> Rectangles => _rectangles;
+
+    /// <summary>The share of the view the last <see cref="Find"/> found damaged: that of its rectangles, or 1 for the whole view.</summary>
+    public float Share { get; private set; } = 1f;
 
     /// <summary>
     /// Finds what drawing <paramref name="now"/> changes on a window showing <paramref name="shown"/>; true
@@ -32,6 +41,7 @@ internal sealed class FrameDamage
     public bool Find(ReadOnlySpan<int> now, ReadOnlySpan<int> shown, PixelRect view)
     {
         _rectangles.Clear();
+        Share = 1f;
         if (now.Length != shown.Length || now.Length == 0) return false;
         var i = 0;
         var groupDiffers = false;
@@ -98,7 +108,9 @@ internal sealed class FrameDamage
         if (_rectangles.Count > MaxRectangles) return false;
         long area = 0;
         foreach (var r in _rectangles) area += (long)r.Width * r.Height;
-        return area <= MaxShare * view.Width * view.Height;
+        if (area > MaxShare * view.Width * view.Height) return false;
+        Share = view.Width * view.Height > 0 ? (float)area / ((long)view.Width * view.Height) : 0f;
+        return true;
     }
 
     private void MergeOverlapping()

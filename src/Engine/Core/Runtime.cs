@@ -113,6 +113,7 @@ public static class Runtime
         Time.Reset();
         Camera.ResetAll();
         Canvas.ResetAll();
+        OpaqueCover.ResetAll();
         Button.ResetEvents();
         Screen.Reset();
         FrameEnded = null;

@@ -108,9 +108,26 @@ public sealed class FrameDamageTests
             "a quad less" => Damage(Shown[..2]),
             "another clear colour" => Damage(Shown, clear: new RlColor(0, 0, 0, 255)),
             "a mark changed" => Damage(Shown, mark: 2, shownMark: 1),
-            _ => Damage([new(0, 0, 700), Shown[1], Shown[2]]),
+            _ => Damage([new(0, 0, 1040), Shown[1], Shown[2]]),
         };
         Assert.False(part, change);
+    }
+
+    // the size of the first piece now (it was 40 at 10,10) -> drawn in parts, and the share of the view damaged
+    [Theory]
+    [InlineData(40f, true, 0f)]
+    [InlineData(60f, true, 0.0082f)] // (2 + 60 + 2) pixels square of 480 x 1040
+    [InlineData(600f, true, 0.5711f)] // 472 x 604 (cut at the view's edge): beyond what counts as idle motion, still cheaper drawn in part
+    [InlineData(900f, false, 1f)] // most of the view: drawn whole
+    public void The_damaged_share_of_the_view_is_the_area_of_its_rectangles(float size, bool part, float share)
+    {
+        var commands = new FrameCommands();
+        Record(commands, Shown);
+        commands.KeepAsShown();
+        Record(commands, [new(10, 10, size), Shown[1], Shown[2]]);
+        var damage = new FrameDamage();
+        Assert.Equal(part, damage.Find(commands.Words, commands.ShownWords, View));
+        Assert.Equal(share, damage.Share, 3);
     }
 
     [Fact]

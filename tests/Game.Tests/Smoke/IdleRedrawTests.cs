@@ -60,6 +60,40 @@ public sealed class IdleRedrawTests
         Assert.All(drawn.Where(f => f > lastOfGrace).Zip(drawn.Where(f => f > lastOfGrace).Skip(1)), pair => Assert.Equal(RedrawPolicy.IdleFrameStep, pair.Second - pair.First));
     }
 
+    // the frame of the last touch or of the last frame that changed more than a few places (null: none after the first frames)
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData(100, null)] // a touch restarts the wait for rest
+    [InlineData(null, 151)] // so does a frame that changes everywhere (151 is one the idle rate draws)
+    [InlineData(240, null)] // a touch at rest brings back every frame, then the idle rate, then rest again
+    public void A_page_left_still_rests_at_the_lower_rate_until_it_is_touched_or_changes_more(int? touchedAt, int? changedMoreAt)
+    {
+        var restFrames = (int)Math.Ceiling(RedrawPolicy.RestSeconds / Frame);
+        const int frames = 700;
+        var drawn = Run(frames, f => f != changedMoreAt, touchedAt: f => f == touchedAt);
+        var gaps = drawn.Zip(drawn.Skip(1), (a, b) => (At: b, Gap: b - a)).ToList();
+        // Between one calming moment and the next: the idle rate (or faster) until rest is due, then the rest rate.
+        var calming = new[] { 2, touchedAt, changedMoreAt, frames + 3 }.OfType<int>().Order().ToList();
+        foreach (var (from, to) in calming.Zip(calming.Skip(1)))
+        {
+            Assert.All(gaps.Where(g => g.At > from && g.At <= Math.Min(to, from + restFrames)), g => Assert.True(g.Gap <= RedrawPolicy.IdleFrameStep, $"frame {g.At} came {g.Gap} frames after the last, before the page could rest"));
+            Assert.All(gaps.Where(g => g.At > from + restFrames + RedrawPolicy.RestFrameStep && g.At < to), g => Assert.Equal(RedrawPolicy.RestFrameStep, g.Gap));
+        }
+        if (touchedAt is { } touch) Assert.Contains(touch, drawn);
+    }
+
+    // drawn in parts, share of the view changed -> idle motion
+    [Theory]
+    [InlineData(true, 0f, true)] // a refresh that changed nothing
+    [InlineData(true, 0.12f, true)] // a pulsing button and twinkling stars
+    [InlineData(true, RedrawPolicy.IdleShare, true)]
+    [InlineData(true, 0.7f, false)] // a cover sliding away, drawn in parts but not idle: every frame stays drawn
+    [InlineData(false, 0.1f, false)] // drawn whole
+    public void Only_a_frame_drawn_in_small_parts_counts_as_idle_motion(bool drawnInParts, float share, bool idle)
+    {
+        Assert.Equal(idle, RedrawPolicy.IsIdleMotion(drawnInParts, share));
+    }
+
     [Fact]
     public void A_frame_something_needs_is_recorded_and_drawn_even_between_idle_frames()
     {

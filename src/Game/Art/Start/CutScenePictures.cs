@@ -13,6 +13,12 @@ internal static class CutScenePictures
     public const int PanelWidth = 320;
     public const int PanelHeight = 720;
     private const int WaveDepth = 44;
+
+    /// <summary>
+    /// The share of a panel's width, on its inner side, that its wave may leave open (the wave's depth and a few
+    /// texels more for filtering); the rest of the panel is opaque.
+    /// </summary>
+    public const float SoftEdgeShare = (WaveDepth + 4f) / PanelWidth;
     private const int BandCount = 9;
 
     /// <summary>A panel; the right one is the left one mirrored, with its own grain. Its rows are spread over workers.</summary>

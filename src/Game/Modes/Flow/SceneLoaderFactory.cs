@@ -57,6 +57,8 @@ internal static class SceneLoaderFactory
         var image = go.AddComponent<Image>();
         image.sprite = sprite;
         image.raycastTarget = false;
+        // Opaque but for the wave on the inner side: what it slides over need not be drawn under it.
+        go.AddComponent<OpaqueCover>().softEdges = side < 0.5f ? new Vector4(0, 0, CutScenePictures.SoftEdgeShare, 0) : new Vector4(CutScenePictures.SoftEdgeShare, 0, 0, 0);
         return image;
     }
 

@@ -22,12 +22,16 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.BakeDir is { } bake) return SandSort.App.Bake.BakeRunner.Run(bake, Console.Out);
         if (!ChooseDataFolder(options, out var problem))
         {
             Console.Error.WriteLine($"SandSort: {problem}");
             return 2;
         }
-        // Music and pictures are made once and read back on later runs.
+        // Music and pictures are read from those baked with the game, else made once and read back on later runs.
+        var baked = SandSort.Game.Baking.BakedFiles.BesideApp();
+        SandSort.Game.Audio.SoundKit.Baked = baked;
+        SandSort.Game.Art.ArtKit.Baked = baked;
         SandSort.Game.Audio.SoundKit.CacheFolder = DataFolder.Combine("sound-cache");
         SandSort.Game.Art.ArtKit.CacheFolder = DataFolder.Combine("art-cache");
         SandSort.Game.Art.ArtKit.PrefetchPixels = !options.Headless;

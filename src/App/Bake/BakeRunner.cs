@@ -20,7 +20,10 @@ public static class BakeRunner
     private static readonly TimeSpan LockWait = TimeSpan.FromMinutes(5);
 
     /// <returns>0 when DIR holds this build's bake, 1 when it could not be made (said on standard error).</returns>
-    public static int Run(string folder, TextWriter output)
+    public static int Run(string folder, TextWriter output) => Run(folder, output, seed: null);
+
+    /// <param name="seed">An art cache and a sound cache whose files are used before anything is made (tests).</param>
+    internal static int Run(string folder, TextWriter output, (string art, string sound)? seed)
     {
         var target = Path.GetFullPath(folder);
         try
@@ -33,7 +36,7 @@ public static class BakeRunner
                 output.WriteLine($"bake: '{target}' already holds this build's files");
                 return 0;
             }
-            Bake(target, output);
+            Bake(target, output, seed);
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException or AggregateException or InvalidOperationException)
@@ -43,7 +46,7 @@ public static class BakeRunner
         }
     }
 
-    private static void Bake(string target, TextWriter output)
+    private static void Bake(string target, TextWriter output, (string art, string sound)? seed)
     {
         var clock = Stopwatch.StartNew();
         var scratch = target + ScratchSuffix;
@@ -53,11 +56,14 @@ public static class BakeRunner
         var soundCache = Path.Combine(data, "sound-cache");
         Directory.CreateDirectory(soundCache);
         DataFolder.Override(data);
+        SaveStore.Reload();
+        SettingsStore.Reload();
         ArtKit.Baked = null;
         SoundKit.Baked = null;
         ArtKit.CacheFolder = artCache;
         SoundKit.CacheFolder = soundCache;
         BakedFolderWriter.SeedSounds(target, soundCache);
+        if (seed is { } from) BakedFolderWriter.Seed(from, artCache, soundCache);
 
         var duePlotScene = BakeSet.DuePlotScene();
         FirstLaunchPlay.Play();
@@ -67,10 +73,23 @@ public static class BakeRunner
         var staging = Path.Combine(scratch, BakedFiles.FolderName);
         var manifest = BakedFolderWriter.Stage(artCache, soundCache, staging);
         BakedFolderWriter.Replace(staging, target);
-        Directory.Delete(scratch, recursive: true);
+        RemoveScratch(scratch);
         var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
-        output.WriteLine($"bake: {manifest.Files.Count} files, {manifest.Files.Values.Sum() / (1024.0 * 1024.0):0.0} MiB into '{target}' " +
+        output.WriteLine($"bake: {manifest.Files.Count} files, {manifest.Files.Values.Sum(f => f.Bytes) / (1024.0 * 1024.0):0.0} MiB into '{target}' " +
                          $"in {clock.Elapsed.TotalSeconds:0.0} s ({cpu:0.0} s of CPU)");
+    }
+
+    /// <summary>Removes the scratch data folder; one a worker still writes into is left for the next bake to remove.</summary>
+    private static void RemoveScratch(string scratch)
+    {
+        try
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+        catch (IOException e)
+        {
+            Log.Info($"bake: the scratch folder '{scratch}' is left for the next bake ({e.Message})");
+        }
     }
 
     /// <summary>Takes the folder's lock file, waiting while another bake holds it.</summary>

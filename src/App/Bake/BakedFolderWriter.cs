@@ -33,18 +33,24 @@ internal static class BakedFolderWriter
         Directory.Move(staging, target);
     }
 
-    /// <summary>Whether the folder holds a whole bake of this build: its list names this build and every listed file is there at its size.</summary>
-    public static bool IsCurrent(string target)
-    {
-        if (BakedManifest.TryRead(target, out _) is not { } manifest || manifest.Build != BakedBuild.Key) return false;
-        return manifest.Files.All(f => new FileInfo(Path.Combine(target, f.Key)) is { Exists: true } file && file.Length == f.Value);
-    }
+    /// <summary>Whether the folder holds a whole bake of this build: its list names this build and every listed file is there as baked.</summary>
+    public static bool IsCurrent(string target) =>
+        BakedManifest.TryRead(target, out _) is { } manifest && manifest.Build == BakedBuild.Key && manifest.IsWholeIn(target);
 
     /// <summary>Copies the clips of an earlier bake into the sound cache, which checks each before using it, so unchanged sounds are not made again.</summary>
     public static void SeedSounds(string previous, string soundCache)
     {
         var clips = Path.Combine(previous, BakedFiles.SoundFolder);
         if (Directory.Exists(clips)) CopyAll(clips, SoundFiles, soundCache);
+    }
+
+    /// <summary>Copies the art (of this build) and sounds that other caches hold into the bake's caches.</summary>
+    public static void Seed((string art, string sound) from, string artCache, string soundCache)
+    {
+        var build = SpriteCache.BuildKey();
+        foreach (var pattern in new[] { SpriteFiles, CharacterFiles })
+            CopyAll(Path.Combine(from.art, build), pattern, Path.Combine(artCache, build));
+        CopyAll(from.sound, SoundFiles, soundCache);
     }
 
     private static void CopyAll(string from, string pattern, string to)

@@ -20,7 +20,7 @@ public sealed class BakedFiles
     public const string FolderName = "baked";
 
     private readonly string _build;
-    private readonly Lazy<IReadOnlyDictionary<string, long>> _files;
+    private readonly Lazy<IReadOnlyDictionary<string, BakedManifest.Entry>> _files;
     private readonly ConcurrentDictionary<string, bool> _rejected = new(StringComparer.Ordinal);
 
     /// <param name="folder">The baked folder.</param>
@@ -29,7 +29,7 @@ public sealed class BakedFiles
     {
         Folder = Path.GetFullPath(folder);
         _build = build;
-        _files = new Lazy<IReadOnlyDictionary<string, long>>(ReadList, LazyThreadSafetyMode.ExecutionAndPublication);
+        _files = new Lazy<IReadOnlyDictionary<string, BakedManifest.Entry>>(ReadList, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     /// <summary>The baked folder beside the running executable.</summary>
@@ -47,13 +47,13 @@ public sealed class BakedFiles
     /// <param name="relative">The file's path in the folder, '/'-separated (e.g. "art/BG0.spx").</param>
     public string? Find(string relative)
     {
-        if (!_files.Value.TryGetValue(relative, out var size) || _rejected.ContainsKey(relative)) return null;
+        if (!_files.Value.TryGetValue(relative, out var entry) || _rejected.ContainsKey(relative)) return null;
         var path = Path.Combine(Folder, relative);
         try
         {
             var file = new FileInfo(path);
             if (!file.Exists) return Rejected(relative, "it is missing");
-            if (file.Length != size) return Rejected(relative, $"it holds {file.Length} bytes, not the {size} it was baked with");
+            if (file.Length != entry.Bytes) return Rejected(relative, $"it holds {file.Length} bytes, not the {entry.Bytes} it was baked with");
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -77,9 +77,9 @@ public sealed class BakedFiles
         return null;
     }
 
-    private IReadOnlyDictionary<string, long> ReadList()
+    private IReadOnlyDictionary<string, BakedManifest.Entry> ReadList()
     {
-        var none = new Dictionary<string, long>();
+        var none = new Dictionary<string, BakedManifest.Entry>();
         if (!Directory.Exists(Folder))
         {
             Log.Info($"baked files: none in '{Folder}' (a debug build bakes none); pictures and sounds are made on first use");

@@ -1,16 +1,20 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using SandSort.Engine;
+using SandSort.Game.Art.Output;
 
 namespace SandSort.Game.Baking;
 
 /// <summary>
 /// The list of a baked folder ("baked.json", written last by the bake): the build of the code that made the
-/// files and each file's path (relative, '/'-separated) with its size in bytes. A folder without it was never
-/// finished and is not used.
+/// files and each file's path (relative, '/'-separated) with its size in bytes and CRC-32. A folder without it
+/// was never finished and is not used.
 /// </summary>
-public sealed record BakedManifest(string Build, IReadOnlyDictionary<string, long> Files)
+public sealed record BakedManifest(string Build, IReadOnlyDictionary<string, BakedManifest.Entry> Files)
 {
+    /// <summary>A listed file's size and CRC-32.</summary>
+    public readonly record struct Entry(long Bytes, uint Crc);
+
     public const string FileName = "baked.json";
     private const int Format = 1;
 
@@ -31,15 +35,15 @@ public sealed record BakedManifest(string Build, IReadOnlyDictionary<string, lon
                 problem = $"'{path}' is not a baked folder's list of this format";
                 return null;
             }
-            var files = new Dictionary<string, long>(StringComparer.Ordinal);
-            foreach (var (name, size) in list)
+            var files = new Dictionary<string, Entry>(StringComparer.Ordinal);
+            foreach (var (name, entry) in list)
             {
-                if (!IsPlainRelative(name) || size?.GetValue<long>() is not (>= 0 and var bytes))
+                if (!IsPlainRelative(name) || entry?["bytes"]?.GetValue<long>() is not (>= 0 and var bytes) || entry["crc32"]?.GetValue<uint>() is not { } crc)
                 {
                     problem = $"'{path}' lists an unusable entry '{name}'";
                     return null;
                 }
-                files[name] = bytes;
+                files[name] = new Entry(bytes, crc);
             }
             return new BakedManifest(build, files);
         }
@@ -54,7 +58,8 @@ public sealed record BakedManifest(string Build, IReadOnlyDictionary<string, lon
     public void WriteTo(string folder)
     {
         var list = new JsonObject();
-        foreach (var (name, size) in Files.OrderBy(f => f.Key, StringComparer.Ordinal)) list[name] = size;
+        foreach (var (name, entry) in Files.OrderBy(f => f.Key, StringComparer.Ordinal))
+            list[name] = new JsonObject { ["bytes"] = entry.Bytes, ["crc32"] = entry.Crc };
         var root = new JsonObject { ["format"] = Format, ["build"] = Build, ["files"] = list };
         AtomicFile.Write(PathIn(folder), root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
@@ -62,13 +67,32 @@ public sealed record BakedManifest(string Build, IReadOnlyDictionary<string, lon
     /// <summary>The manifest of every file now under <paramref name="folder"/> (but the manifest itself).</summary>
     public static BakedManifest Of(string folder, string build)
     {
-        var files = new Dictionary<string, long>(StringComparer.Ordinal);
+        var files = new Dictionary<string, Entry>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/');
-            if (relative != FileName) files[relative] = new FileInfo(file).Length;
+            if (relative != FileName) files[relative] = EntryOf(file);
         }
         return new BakedManifest(build, files);
+    }
+
+    /// <summary>Whether every listed file is under <paramref name="folder"/> with its size and CRC-32.</summary>
+    public bool IsWholeIn(string folder)
+    {
+        try
+        {
+            return Files.All(f => File.Exists(Path.Combine(folder, f.Key)) && EntryOf(Path.Combine(folder, f.Key)) == f.Value);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static Entry EntryOf(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        return new Entry(bytes.Length, Crc32.Compute(bytes));
     }
 
     /// <summary>A path that stays inside the folder: relative, no empty, "." or ".." parts.</summary>

@@ -50,8 +50,8 @@ public sealed class AppOptions
           --no-ads              simulated adverts off: rewards are granted at once
           --dev                 developer tools on (the level selector: tap the level title)
           --width W --height H  starting window size (default 480 x 1040); resizable, the view stays phone-shaped
-          --bake DIR            make what a first launch makes (pictures, the character, sounds) into DIR and quit;
-                                the game reads DIR=baked beside it first (a Release build bakes it); alone on the line
+          --bake DIR            make what a first launch and its first level make (pictures, the character, sounds) into DIR;
+                                the game reads the "baked" folder beside it first (a Release build makes it); alone on the line
         """;
 
     public static AppOptions Parse(IReadOnlyList<string> args)

@@ -8,7 +8,7 @@ namespace SandSort.App.Bake;
 
 /// <summary>
 /// "--bake DIR": makes, once per build, what a first launch would otherwise make (the pictures up to the home
-/// page, the first story scene's pictures, the home page's character, every sound) and keeps it in DIR, where the
+/// page and of the first level, the first story scene's pictures, the home page's character, every sound) and keeps it in DIR, where the
 /// game reads it before its own caches. Runs headless, with no window or audio device, on a scratch data folder
 /// beside DIR; does nothing when DIR already holds this build's bake. Sounds of an earlier bake that still check
 /// out are carried over. Bakes of the same folder at the same time wait for each other.
@@ -67,6 +67,7 @@ public static class BakeRunner
 
         var duePlotScene = BakeSet.DuePlotScene();
         FirstLaunchPlay.Play();
+        FirstLaunchPlay.PlayFirstLevel();
         BakeSet.MakePlotPictures(duePlotScene);
         BakeSet.MakeSounds(soundCache);
 

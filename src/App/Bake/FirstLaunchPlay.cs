@@ -2,6 +2,8 @@ using System.Diagnostics;
 using SandSort.App.Driver;
 using SandSort.Engine;
 using SandSort.Game.Art.Characters;
+using SandSort.Game.Modes.Flow;
+using SandSort.Game.SceneBuilders;
 using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Config;
 
@@ -10,14 +12,16 @@ namespace SandSort.App.Bake;
 /// <summary>
 /// Plays a first launch headless, as the player's first minute would go: the start, the story's first scene
 /// (skipped, as a player can) and the home page, until the home page has been shown a while and the chapter's
-/// character is drawn. Everything it makes lands in the caches of the data folder in use.
+/// character is drawn; then, for a bake, the level the home page's play button opens. Everything it makes lands
+/// in the caches of the data folder in use.
 /// </summary>
 internal static class FirstLaunchPlay
 {
     private const string HomeScene = "Home";
+    private const string LevelScene = "GameLevel";
     private const string PlotScene = "PlotScene";
     private const string SkipButton = "SkipBtn";
-    private const int HomeFrames = 180;
+    private const int StayFrames = 180;
     private const int FramesBetweenSkips = 30;
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
@@ -26,19 +30,36 @@ internal static class FirstLaunchPlay
     {
         StartScene.Load(AppOptions.Parse(["--headless", "--frames", "1"]));
         var clock = Stopwatch.StartNew();
-        var homeFrames = 0;
         var sinceSkip = FramesBetweenSkips;
-        while (homeFrames < HomeFrames)
+        StayIn(HomeScene, clock, scene =>
         {
-            if (clock.Elapsed > Limit) throw new TimeoutException($"the home page did not show within {Limit.TotalMinutes} minutes (at '{SceneName()}')");
+            if (scene == PlotScene && ++sinceSkip >= FramesBetweenSkips && TapSkip()) sinceSkip = 0;
+        });
+        if (!CurrentCharacter().Wait(Limit)) throw new TimeoutException("the home page's character was not drawn");
+    }
+
+    /// <summary>From the home page, opens the level its play button opens and stays there a while.</summary>
+    public static void PlayFirstLevel()
+    {
+        var clock = Stopwatch.StartNew();
+        ScreenFaderController.LoadingScene(Scenes.GameLevel, forceLoad: true, doFade: true);
+        StayIn(LevelScene, clock, _ => { });
+    }
+
+    /// <summary>Ticks until <paramref name="wanted"/> has been the active scene for a while; <paramref name="elsewhere"/> sees every other scene.</summary>
+    private static void StayIn(string wanted, Stopwatch clock, Action<string> elsewhere)
+    {
+        var frames = 0;
+        while (frames < StayFrames)
+        {
+            if (clock.Elapsed > Limit) throw new TimeoutException($"'{wanted}' did not show within {Limit.TotalMinutes} minutes (at '{SceneName()}')");
             Runtime.Tick(HeadlessRunner.Step);
             // Workers make the pictures on the wall clock: leave them time, as a real frame would.
             Thread.Sleep(1);
             var scene = SceneName();
-            if (scene == HomeScene) homeFrames++;
-            else if (scene == PlotScene && ++sinceSkip >= FramesBetweenSkips && TapSkip()) sinceSkip = 0;
+            if (scene == wanted) frames++;
+            else elsewhere(scene);
         }
-        CurrentCharacter().Wait(Limit);
     }
 
     private static string SceneName() => SceneManager.GetActiveScene().name;

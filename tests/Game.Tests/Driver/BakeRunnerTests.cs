@@ -29,14 +29,19 @@ public sealed class BakeFixture : IDisposable
     public int Code { get; }
     public string Output { get; }
 
-    /// <summary>A copy of the bake, to spoil or bake again.</summary>
-    public string CopyTo(string folder)
+    /// <summary>
+    /// A copy of the bake, to spoil or bake again: its list and <paramref name="copied"/> (relative paths) are copied,
+    /// the other files linked to the fixture's.
+    /// </summary>
+    public string CopyTo(string folder, params string[] copied)
     {
         foreach (var file in Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories))
         {
-            var to = Path.Combine(folder, Path.GetRelativePath(Folder, file));
+            var relative = Path.GetRelativePath(Folder, file).Replace(Path.DirectorySeparatorChar, '/');
+            var to = Path.Combine(folder, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(file, to);
+            if (relative == BakedManifest.FileName || copied.Contains(relative)) File.Copy(file, to);
+            else File.CreateSymbolicLink(to, file);
         }
         return folder;
     }
@@ -74,7 +79,7 @@ public sealed class BakeFixture : IDisposable
 public sealed class BakeRunnerTests(BakeFixture bake) : GameTest(shippedContent: true), IClassFixture<BakeFixture>
 {
     [Fact]
-    public void A_first_launch_on_the_bake_reads_every_picture_and_sound_it_needs_and_makes_none()
+    public void A_first_launch_and_its_first_level_on_the_bake_read_every_picture_and_sound_they_need_and_make_none()
     {
         Assert.Equal(0, bake.Code);
         var manifest = BakedManifest.TryRead(bake.Folder, out _)!;
@@ -83,6 +88,7 @@ public sealed class BakeRunnerTests(BakeFixture bake) : GameTest(shippedContent:
         Assert.All(HomeSceneBuilder.Sprites.Concat(StartupPrefetch.LoadingSprites), name => Assert.Contains(SpriteCache.BakedPathOf(name), files));
         Assert.Contains(files, f => f.StartsWith("art/Role0%2F", StringComparison.Ordinal) && f.EndsWith(".rig", StringComparison.Ordinal));
         Assert.Contains(files, f => f.StartsWith("art/Portrait%2F", StringComparison.Ordinal));
+        Assert.Contains(SpriteCache.BakedPathOf("Skin0/Glass"), files);
         Assert.All(SoundKit.Names, name => Assert.Contains(ClipCache.BakedPathOf(name), files));
         Assert.False(Directory.Exists(bake.Folder + ".making"));
 
@@ -96,6 +102,7 @@ public sealed class BakeRunnerTests(BakeFixture bake) : GameTest(shippedContent:
         SaveStore.Reload();
         SettingsStore.Reload();
         FirstLaunchPlay.Play();
+        FirstLaunchPlay.PlayFirstLevel();
 
         Assert.Empty(Directory.Exists(ArtKit.CacheFolder) ? Directory.GetFiles(ArtKit.CacheFolder, "*", SearchOption.AllDirectories) : []);
         Assert.DoesNotContain(Lines, l => l.line.StartsWith("baked files:"));
@@ -104,7 +111,7 @@ public sealed class BakeRunnerTests(BakeFixture bake) : GameTest(shippedContent:
     [Fact]
     public void A_bake_of_this_build_is_left_as_it_is()
     {
-        var target = bake.CopyTo(Path.Combine(Folder, "baked"));
+        var target = bake.CopyTo(Path.Combine(Folder, "baked"), SpriteCache.BakedPathOf("BK"));
         var picture = Path.Combine(target, SpriteCache.BakedPathOf("BK"));
         var written = File.GetLastWriteTimeUtc(picture);
         var output = new StringWriter();
@@ -119,8 +126,15 @@ public sealed class BakeRunnerTests(BakeFixture bake) : GameTest(shippedContent:
     [MemberData(nameof(BakedTestFolder.Damages), MemberType = typeof(BakedTestFolder))]
     public void A_bake_that_is_damaged_or_of_another_build_is_not_taken_for_this_builds(string damage)
     {
-        var target = bake.CopyTo(Path.Combine(Folder, "baked"));
-        BakedTestFolder.Spoil(target, SpriteCache.BakedPathOf("BK"), damage);
+        var target = Path.Combine(Folder, "baked");
+        BakedTestFolder.Make(target, new Dictionary<string, byte[]>
+        {
+            ["art/A.spx"] = BakedTestFolder.Utf8("a picture, as far as the list can tell"),
+            ["sound/B.sclip"] = BakedTestFolder.Utf8("a sound, as far as the list can tell"),
+        });
+        Assert.True(BakedFolderWriter.IsCurrent(target));
+
+        BakedTestFolder.Spoil(target, "art/A.spx", damage);
 
         Assert.False(BakedFolderWriter.IsCurrent(target), $"a bake with {damage} counts as this build's");
     }

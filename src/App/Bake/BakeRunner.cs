@@ -39,9 +39,15 @@ public static class BakeRunner
             Bake(target, output, seed);
             return 0;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException or AggregateException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or TimeoutException)
         {
             Console.Error.WriteLine($"SandSort: the bake into '{target}' failed: {e.Message}");
+            return 1;
+        }
+        catch (Exception e)
+        {
+            // A fault of the game's own start: the whole story, for whoever reads the build's output.
+            Console.Error.WriteLine($"SandSort: the bake into '{target}' failed: {e}");
             return 1;
         }
     }

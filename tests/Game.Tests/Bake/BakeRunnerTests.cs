@@ -6,7 +6,7 @@ using SandSort.Game.Audio;
 using SandSort.Game.Baking;
 using SandSort.Game.SceneBuilders;
 
-namespace SandSort.Game.Tests.Driver;
+namespace SandSort.Game.Tests.Bake;
 
 /// <summary>One bake of this build for the tests of a class, seeded with the test caches (and adding to them, so later runs make less).</summary>
 public sealed class BakeFixture : IDisposable

@@ -8,10 +8,10 @@ namespace SandSort.App.Bake;
 
 /// <summary>
 /// "--bake DIR": makes, once per build, what a first launch would otherwise make (the pictures up to the home
-/// page and of the first level, the first story scene's pictures, the home page's character, every sound) and keeps it in DIR, where the
-/// game reads it before its own caches. Runs headless, with no window or audio device, on a scratch data folder
-/// beside DIR; does nothing when DIR already holds this build's bake. Sounds of an earlier bake that still check
-/// out are carried over. Bakes of the same folder at the same time wait for each other.
+/// page and of the first level, the first story scene's pictures, the home page's character, every sound) and
+/// keeps it in DIR, where the game reads it before its own caches. Runs headless, with no window or audio device,
+/// on a scratch data folder beside DIR; does nothing when DIR already holds this build's bake. Sounds of an earlier
+/// bake that still check out are carried over. Bakes of the same folder at the same time wait for each other.
 /// </summary>
 public static class BakeRunner
 {
@@ -56,18 +56,7 @@ public static class BakeRunner
     {
         var clock = Stopwatch.StartNew();
         var scratch = target + ScratchSuffix;
-        if (Directory.Exists(scratch)) Directory.Delete(scratch, recursive: true);
-        var data = Path.Combine(scratch, "data");
-        var artCache = Path.Combine(data, "art-cache");
-        var soundCache = Path.Combine(data, "sound-cache");
-        Directory.CreateDirectory(soundCache);
-        DataFolder.Override(data);
-        SaveStore.Reload();
-        SettingsStore.Reload();
-        ArtKit.Baked = null;
-        SoundKit.Baked = null;
-        ArtKit.CacheFolder = artCache;
-        SoundKit.CacheFolder = soundCache;
+        var (artCache, soundCache) = UseScratchDataFolder(scratch);
         BakedFolderWriter.SeedSounds(target, soundCache);
         if (seed is { } from) BakedFolderWriter.Seed(from, artCache, soundCache);
 
@@ -84,6 +73,24 @@ public static class BakeRunner
         var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
         output.WriteLine($"bake: {manifest.Files.Count} files, {manifest.Files.Values.Sum(f => f.Bytes) / (1024.0 * 1024.0):0.0} MiB into '{target}' " +
                          $"in {clock.Elapsed.TotalSeconds:0.0} s ({cpu:0.0} s of CPU)");
+    }
+
+    /// <summary>Starts the game's data folder afresh in the scratch folder, its caches with it, and no baked files read.</summary>
+    private static (string artCache, string soundCache) UseScratchDataFolder(string scratch)
+    {
+        if (Directory.Exists(scratch)) Directory.Delete(scratch, recursive: true);
+        var data = Path.Combine(scratch, "data");
+        var artCache = Path.Combine(data, "art-cache");
+        var soundCache = Path.Combine(data, "sound-cache");
+        Directory.CreateDirectory(soundCache);
+        DataFolder.Override(data);
+        SaveStore.Reload();
+        SettingsStore.Reload();
+        ArtKit.Baked = null;
+        SoundKit.Baked = null;
+        ArtKit.CacheFolder = artCache;
+        SoundKit.CacheFolder = soundCache;
+        return (artCache, soundCache);
     }
 
     /// <summary>Removes the scratch data folder; one a worker still writes into is left for the next bake to remove.</summary>

@@ -94,6 +94,18 @@ public static class ArtKit
     /// <exception cref="KeyNotFoundException">No sprite has that name.</exception>
     public static Sprite Borrow(string name) => Catalogue.Borrow(name);
 
+    /// <summary>
+    /// A picture drawn outside the catalogue's recipes, read back from the art cache (baked first) or made and kept
+    /// there (see <see cref="SpriteCatalogue.KeptOrMade"/>); with <see cref="PrefetchPixels"/> its pixels are read now,
+    /// as a prefetched sprite's are, so the frame that uploads it does not read them.
+    /// </summary>
+    public static Sprite KeptOrMade(string name, Func<Sprite> make)
+    {
+        var sprite = Catalogue.KeptOrMade(name, make);
+        if (PrefetchPixels) sprite.texture.Preload();
+        return sprite;
+    }
+
     public static Color SandColor(int type) => SandPalette.Of(type);
 
     /// <summary>Interior geometry of the skin named "Skin{n}".</summary>

@@ -16,7 +16,7 @@ internal static class HomeArt
     public static Sprite FilledTube(params int[] layers)
     {
         var name = "Home/Tube" + string.Join("-", layers);
-        return Made.GetOrAdd(name, n => new Lazy<Sprite>(() => Make(n, layers), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        return Made.GetOrAdd(name, n => new Lazy<Sprite>(() => ArtKit.KeptOrMade(n, () => Make(n, layers)), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
     private static Sprite Make(string name, int[] layers) =>

@@ -14,9 +14,9 @@ internal static class CutSceneArt
     public const int PanelHeight = 720;
     private const int WaveDepth = 44;
     private const int BandCount = 9;
-    private static readonly Lazy<Sprite> LeftPanel = new(() => Panel("CutScene/WaveLeft", mirrored: false));
-    private static readonly Lazy<Sprite> RightPanel = new(() => Panel("CutScene/WaveRight", mirrored: true));
-    private static readonly Lazy<Sprite> BadgeSprite = new(Badge);
+    private static readonly Lazy<Sprite> LeftPanel = new(() => ArtKit.KeptOrMade("CutScene/WaveLeft", () => Panel("CutScene/WaveLeft", mirrored: false)));
+    private static readonly Lazy<Sprite> RightPanel = new(() => ArtKit.KeptOrMade("CutScene/WaveRight", () => Panel("CutScene/WaveRight", mirrored: true)));
+    private static readonly Lazy<Sprite> BadgeSprite = new(() => ArtKit.KeptOrMade("CutScene/Badge", Badge));
 
     public static Sprite Left => LeftPanel.Value;
     public static Sprite Right => RightPanel.Value;

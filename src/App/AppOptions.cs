@@ -26,6 +26,9 @@ public sealed class AppOptions
     public bool FixedStep { get; private set; }
     public bool Help { get; private set; }
 
+    /// <summary>The folder "--bake" makes the baked pictures and sounds in (null: play the game).</summary>
+    public string? BakeDir { get; private set; }
+
     public const string Usage = """
         SandSort — a sand-sorting puzzle.
         usage: SandSort [options]
@@ -47,6 +50,8 @@ public sealed class AppOptions
           --no-ads              simulated adverts off: rewards are granted at once
           --dev                 developer tools on (the level selector: tap the level title)
           --width W --height H  starting window size (default 480 x 1040); resizable, the view stays phone-shaped
+          --bake DIR            make what a first launch and its first level make (pictures, the character, sounds) into DIR;
+                                the game reads the "baked" folder beside it first (a Release build makes it); alone on the line
         """;
 
     public static AppOptions Parse(IReadOnlyList<string> args)
@@ -76,10 +81,13 @@ public sealed class AppOptions
                 case "--dev": o.Dev = true; break;
                 case "--width": o.Width = PositiveInt(Next(), "--width"); break;
                 case "--height": o.Height = PositiveInt(Next(), "--height"); break;
+                case "--bake": o.BakeDir = Next(); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
+        if (o.BakeDir is not null && args.Count != 2) throw new ArgumentException("--bake DIR takes no other options");
+        if (o.BakeDir is { Length: 0 }) throw new ArgumentException("--bake needs a folder");
         if ((o.Mode is null) != (o.Special is null) && !(o.Mode == RepeatStart.ModeName && o.Special is null)) throw new ArgumentException("--mode and --special go together");
         if (o.Headless && o.DriverSource is null && o.MaxFrames is null && o.MaxSeconds is null)
             throw new ArgumentException("--headless needs --driver, --frames or --seconds");

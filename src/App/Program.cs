@@ -28,6 +28,7 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        if (options.BakeDir is { } bake) return SandSort.App.Bake.BakeRunner.Run(bake, Console.Out);
         if (!ChooseDataFolder(options, out var problem))
         {
             Console.Error.WriteLine($"SandSort: {problem}");

@@ -34,6 +34,8 @@ public abstract class GameTest : IsolatedTest
         AdsController.Adverts = _advertsWere;
         DesktopAdSettings.NoAdsSwitch = false;
         // A test that runs the App's Main points the kits' caches at its own data folder.
+        ArtKit.Baked = null;
+        SoundKit.Baked = null;
         ArtKit.CacheFolder = TestCaches.Art;
         SoundKit.CacheFolder = TestCaches.Sound;
         ArtKit.PrefetchPixels = false;

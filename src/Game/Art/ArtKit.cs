@@ -14,6 +14,7 @@ using SandSort.Game.Art.Story.PlotBackgrounds;
 using SandSort.Game.Art.Story.PlotAnimations;
 using SandSort.Game.Art.Characters;
 using SandSort.Game.Art.Start;
+using SandSort.Game.Baking;
 
 namespace SandSort.Game.Art;
 
@@ -50,11 +51,24 @@ public static class ArtKit
         set
         {
             _cacheFolder = value;
-            Catalogue.Cache = value is null ? null : new SpriteCache(value);
+            Catalogue.Cache = value is null ? null : new SpriteCache(value, _baked);
         }
     }
 
     private static string? _cacheFolder;
+
+    /// <summary>Art baked with the game, read before the cache folder's files (null, the default: none); takes effect with <see cref="CacheFolder"/>.</summary>
+    public static BakedFiles? Baked
+    {
+        get => _baked;
+        set
+        {
+            _baked = value;
+            CacheFolder = _cacheFolder;
+        }
+    }
+
+    private static BakedFiles? _baked;
 
     /// <summary>Where made pictures are kept for later reads and starts (null: none are kept).</summary>
     internal static SpriteCache? Cache => Catalogue.Cache;

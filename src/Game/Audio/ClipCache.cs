@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using SandSort.Engine;
 using SandSort.Game.Art.Output;
+using SandSort.Game.Baking;
 
 namespace SandSort.Game.Audio;
 
@@ -19,35 +20,64 @@ public static class ClipCache
     internal const int HeaderSize = 24;
     private const int CheckBlockBytes = 64 * 1024;
 
-    public static string PathOf(string folder, string name) => Path.Combine(folder, name + ".sclip");
+    public static string PathOf(string folder, string name) => Path.Combine(folder, FileName(name));
+
+    /// <summary>The clip's file in a baked folder.</summary>
+    public static string BakedPathOf(string name) => BakedFiles.SoundFolder + "/" + FileName(name);
+
+    private static string FileName(string name) => name + ".sclip";
 
     /// <summary>A stream source over the cached clip, or null when there is none or it cannot be used (logged).</summary>
     public static CachedClipSource? TryOpen(string folder, string name, int version, int sampleRate)
     {
         var path = PathOf(folder, name);
         if (!File.Exists(path)) return null;
+        var source = Open(path, version, sampleRate, out var problem);
+        if (source is null) Log.Warning($"sound cache: '{path}' {problem}; rendering '{name}' again");
+        return source;
+    }
+
+    /// <summary>A stream source over the clip baked with the game, or null when none was or it cannot be used (logged once).</summary>
+    public static CachedClipSource? TryOpenBaked(BakedFiles baked, string name, int version, int sampleRate)
+    {
+        if (baked.Find(BakedPathOf(name)) is not { } path) return null;
+        var source = Open(path, version, sampleRate, out var problem);
+        if (source is null) baked.Reject(path, problem);
+        return source;
+    }
+
+    /// <summary>The whole cached clip as floats, or null as for <see cref="TryOpen"/>.</summary>
+    public static float[]? TryLoad(string folder, string name, int version, int sampleRate) =>
+        ReadWhole(TryOpen(folder, name, version, sampleRate));
+
+    /// <summary>The whole baked clip as floats, or null as for <see cref="TryOpenBaked"/>.</summary>
+    public static float[]? TryLoadBaked(BakedFiles baked, string name, int version, int sampleRate) =>
+        ReadWhole(TryOpenBaked(baked, name, version, sampleRate));
+
+    private static float[]? ReadWhole(CachedClipSource? source)
+    {
+        if (source is null) return null;
+        var samples = new float[source.Count];
+        using var stream = source.Open();
+        return stream.ReadFully(samples) == samples.Length ? samples : null;
+    }
+
+    private static CachedClipSource? Open(string path, int version, int sampleRate, out string problem)
+    {
+        problem = "";
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
             var header = new byte[HeaderSize];
             if (Check(file, version, sampleRate, header) is { } count) return new CachedClipSource(path, count, header);
-            Log.Warning($"sound cache: '{path}' is damaged or stale; rendering '{name}' again");
+            problem = "is damaged or stale";
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"sound cache: cannot read '{path}' ({e.Message}); rendering '{name}' again");
+            problem = $"cannot be read ({e.Message})";
             return null;
         }
-    }
-
-    /// <summary>The whole cached clip as floats, or null as for <see cref="TryOpen"/>.</summary>
-    public static float[]? TryLoad(string folder, string name, int version, int sampleRate)
-    {
-        if (TryOpen(folder, name, version, sampleRate) is not { } source) return null;
-        var samples = new float[source.Count];
-        using var stream = source.Open();
-        return stream.ReadFully(samples) == samples.Length ? samples : null;
     }
 
     public static void Save(string folder, string name, int version, int sampleRate, float[] samples) =>

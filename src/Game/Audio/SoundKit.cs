@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using SandSort.Engine;
 using SandSort.Game.Audio.Music;
+using SandSort.Game.Baking;
 
 namespace SandSort.Game.Audio;
 
@@ -28,6 +29,9 @@ public static class SoundKit
 
     /// <summary>Where rendered music is cached; null keeps everything in memory only.</summary>
     public static string? CacheFolder { get; set; }
+
+    /// <summary>Clips baked with the game, read before the cache folder (null, the default: none).</summary>
+    public static BakedFiles? Baked { get; set; }
 
     public static IReadOnlyList<string> EffectNames { get; } = SoundRecipes.Effects.Keys.ToList();
 
@@ -76,8 +80,8 @@ public static class SoundKit
     private static AudioClip Make(string name)
     {
         if (SoundRecipes.Music.TryGetValue(name, out var style))
-            return AudioClip.Streamed(name, LoopRenderer.LengthOf(style, SampleRate), SampleRate, 1, () => Timed(name, () => MusicSource.Prepare(style, CacheFolder)), MusicScheduler);
-        return new AudioClip(name, Timed(name, () => EffectSource.Prepare(name, CacheFolder)), SampleRate);
+            return AudioClip.Streamed(name, LoopRenderer.LengthOf(style, SampleRate), SampleRate, 1, () => Timed(name, () => MusicSource.Prepare(style, CacheFolder, Baked)), MusicScheduler);
+        return new AudioClip(name, Timed(name, () => EffectSource.Prepare(name, CacheFolder, Baked)), SampleRate);
     }
 
     private static T Timed<T>(string name, Func<T> make)

@@ -69,6 +69,26 @@ public class SpriteCacheTests : GameTest
     }
 
     [Fact]
+    public void A_picture_drawn_outside_the_recipes_is_kept_and_read_back_as_it_was_drawn()
+    {
+        Sprite Tube()
+        {
+            _drawn++;
+            var image = new PixelImage("Home/Tube1-2", 2, 2);
+            for (var i = 0; i < image.Pixels.Length; i++) image.Pixels[i] = (byte)(200 - i);
+            return new Sprite("Home/Tube1-2", image, new Vector2(0.5f, 0.5f), 100f);
+        }
+
+        var made = Catalogue(Folder).KeptOrMade("Home/Tube1-2", Tube);
+        var read = Catalogue(Folder).KeptOrMade("Home/Tube1-2", Tube);
+
+        Assert.Equal(1, _drawn);
+        Assert.Equal(made.texture.Pixels, read.texture.Pixels);
+        Assert.Equal((made.pivot, made.pixelsPerUnit), (read.pivot, read.pixelsPerUnit));
+        Assert.Throws<ArgumentException>(() => Catalogue(Folder).KeptOrMade("Home/Other", Tube));
+    }
+
+    [Fact]
     public void Files_of_other_builds_are_removed_when_this_build_keeps_its_first_sprite()
     {
         var older = Path.Combine(Folder, "an-older-build");

@@ -45,6 +45,10 @@ public class CommandLineTests : IDisposable
         { new[] { "--every", "-1" }, "--every" },
         { new[] { "--data-dir" }, "needs a value" },
         { new[] { "--headless" }, "--headless" },
+        { new[] { "--bake" }, "needs a value" },
+        { new[] { "--bake", "" }, "--bake" },
+        { new[] { "--bake", "/tmp/x", "--headless" }, "--bake" },
+        { new[] { "--level", "3", "--bake", "/tmp/x" }, "--bake" },
     };
 
     [Theory]

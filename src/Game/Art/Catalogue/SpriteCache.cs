@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using SandSort.Engine;
 using SandSort.Game.Art.Output;
+using SandSort.Game.Baking;
 
 namespace SandSort.Game.Art.Catalogue;
 
@@ -12,6 +13,7 @@ namespace SandSort.Game.Art.Catalogue;
 /// subfolders are removed. One file per sprite ("{escaped name}.spx"): "SSPX", format, width, height, pivot,
 /// pixels per unit, border, the sprite's and the picture's names, the RGBA pixels, a CRC-32 of all before
 /// it. Files are written atomically; a file that does not read back whole is logged and drawn again.
+/// With <see cref="BakedFiles"/>, a sprite baked with the game is read from there first (never written).
 /// </summary>
 public sealed class SpriteCache
 {
@@ -19,19 +21,35 @@ public sealed class SpriteCache
     internal const int Format = 1;
     internal const int FixedHeader = 4 + 4 + 4 + 4 + 4 * 7;
     private readonly string _folder;
+    private readonly BakedFiles? _baked;
     private int _staleRemoved;
     private bool _broken;
 
-    public SpriteCache(string folder)
+    /// <param name="folder">The cache folder (the build subfolder is added here).</param>
+    /// <param name="baked">Sprites baked with the game, read before the cache's own files; null: none.</param>
+    public SpriteCache(string folder, BakedFiles? baked = null)
     {
         _folder = Path.Combine(folder, BuildKey());
+        _baked = baked;
     }
 
     /// <summary>The subfolder name: the code builds that draw the art.</summary>
     public static string BuildKey() =>
         $"{typeof(SpriteCache).Assembly.ManifestModule.ModuleVersionId:N}-{typeof(PixelImage).Assembly.ManifestModule.ModuleVersionId:N}";
 
-    public string PathOf(string name) => Path.Combine(_folder, Uri.EscapeDataString(name) + ".spx");
+    public string PathOf(string name) => Path.Combine(_folder, FileName(name));
+
+    /// <summary>The sprite's file in a baked folder.</summary>
+    public static string BakedPathOf(string name) => BakedFiles.ArtFolder + "/" + FileName(name);
+
+    private static string FileName(string name) => Uri.EscapeDataString(name) + ".spx";
+
+    /// <summary>The files to look in, baked first.</summary>
+    private IEnumerable<(string path, bool baked)> Places(string name)
+    {
+        if (_baked?.Find(BakedPathOf(name)) is { } baked) yield return (baked, true);
+        yield return (PathOf(name), false);
+    }
 
     /// <summary>
     /// The kept sprite, or null when there is none that reads back whole. The file is checked whole now,
@@ -40,33 +58,35 @@ public sealed class SpriteCache
     /// </summary>
     public Sprite? TryLoad(string name, Func<byte[]>? drawAgain = null)
     {
-        var path = PathOf(name);
+        foreach (var (path, baked) in Places(name))
+            if (TryLoad(path, baked, name, drawAgain) is { } sprite) return sprite;
+        return null;
+    }
+
+    private Sprite? TryLoad(string path, bool baked, string name, Func<byte[]>? drawAgain)
+    {
         try
         {
             if (!File.Exists(path)) return null;
             var header = SpriteFileHeader.Read(path);
-            if (header is null || header.SpriteName != name)
-            {
-                Log.Warning($"art cache: '{path}' is damaged; drawing '{name}' again");
-                return null;
-            }
+            if (header is null || header.SpriteName != name) return Damaged(path, baked, name);
             var image = PixelImage.Deferred(header.ImageName, header.Width, header.Height,
-                () => LoadPixels(name, header) ?? drawAgain?.Invoke() ?? throw new InvalidDataException($"art cache: '{path}' no longer reads back"));
+                () => LoadPixels(path, baked, name, header) ?? drawAgain?.Invoke() ?? throw new InvalidDataException($"art cache: '{path}' no longer reads back"));
             return new Sprite(header.SpriteName, image, header.Pivot, header.PixelsPerUnit, header.Border);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"art cache: cannot read '{path}' ({e.Message}); drawing '{name}' again");
-            return null;
+            return Unreadable(path, baked, name, e);
         }
     }
 
     /// <summary>Whether a file of this format for a picture of the given size is kept under the name (its pixels are checked when read).</summary>
-    public bool Holds(string name, int width, int height)
+    public bool Holds(string name, int width, int height) => Places(name).Any(place => Fits(place.path, width, height));
+
+    private static bool Fits(string path, int width, int height)
     {
         try
         {
-            var path = PathOf(name);
             return File.Exists(path) && SpriteFileHeader.Peek(path) is { } header && header.Width == width && header.Height == height;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -78,34 +98,50 @@ public sealed class SpriteCache
     /// <summary>The pixels of a kept sprite of the given size, or null (logged) when its file does not read back whole.</summary>
     public byte[]? LoadPixels(string name, int width, int height)
     {
-        var path = PathOf(name);
-        try
+        foreach (var (path, baked) in Places(name))
         {
-            return File.Exists(path) && SpriteFileHeader.Peek(path) is { } header && header.Width == width && header.Height == height
-                ? LoadPixels(name, header) // checks the whole file as it reads it
-                : null;
+            try
+            {
+                if (File.Exists(path) && SpriteFileHeader.Peek(path) is { } header && header.Width == width && header.Height == height
+                    && LoadPixels(path, baked, name, header) is { } pixels) // checks the whole file as it reads it
+                    return pixels;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Unreadable(path, baked, name, e);
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"art cache: cannot read '{path}' ({e.Message})");
-            return null;
-        }
+        return null;
     }
 
-    private byte[]? LoadPixels(string name, SpriteFileHeader header)
+    private byte[]? LoadPixels(string path, bool baked, string name, SpriteFileHeader header)
     {
-        var path = PathOf(name);
+        if (baked && _baked!.IsRejected(path)) return null;
         try
         {
             var pixels = header.ReadPixels(path);
-            if (pixels is null) Log.Warning($"art cache: '{path}' is damaged; drawing '{name}' again");
+            if (pixels is null) Damaged(path, baked, name);
             return pixels;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"art cache: cannot read '{path}' ({e.Message}); drawing '{name}' again");
+            Unreadable(path, baked, name, e);
             return null;
         }
+    }
+
+    private Sprite? Damaged(string path, bool baked, string name)
+    {
+        if (baked) _baked!.Reject(path, "it is damaged");
+        else Log.Warning($"art cache: '{path}' is damaged; drawing '{name}' again");
+        return null;
+    }
+
+    private Sprite? Unreadable(string path, bool baked, string name, Exception e)
+    {
+        if (baked) _baked!.Reject(path, e.Message);
+        else Log.Warning($"art cache: cannot read '{path}' ({e.Message}); drawing '{name}' again");
+        return null;
     }
 
     /// <summary>

@@ -89,25 +89,40 @@ public sealed class SpriteCatalogue
     /// again (from the cache's file, else by drawing it again), so it may let them go once they are uploaded;
     /// a picture just kept on disk lets them go at once.
     /// </summary>
-    private Sprite Make(SpriteRecipe recipe)
+    private Sprite Make(SpriteRecipe recipe) =>
+        StillShown(recipe.Name) ?? KeptOrMade(recipe.Name, () =>
+        {
+            var clock = Stopwatch.StartNew();
+            var sprite = recipe.Make();
+            Log.Debug($"art: made {recipe.Name} in {clock.Elapsed.TotalMilliseconds:0.0} ms");
+            return sprite;
+        }, () => DrawAgain(recipe));
+
+    /// <summary>
+    /// A sprite drawn outside the recipes (a picture made from parameters, named after them): read back from the
+    /// cache (baked first) when it is kept there, else made and kept, its pixels let go as a recipe's are. The
+    /// caller keeps the sprite; <paramref name="make"/> must draw the same picture, named <paramref name="name"/>, every time.
+    /// </summary>
+    /// <exception cref="ArgumentException">The made sprite has another name.</exception>
+    public Sprite KeptOrMade(string name, Func<Sprite> make) => KeptOrMade(name, make, () => make().texture.Pixels);
+
+    private Sprite KeptOrMade(string name, Func<Sprite> make, Func<byte[]> drawAgain)
     {
-        if (StillShown(recipe.Name) is { } shown) return shown;
         var cache = Cache;
-        if (cache?.TryLoad(recipe.Name, () => DrawAgain(recipe)) is { } kept) return kept;
-        var clock = Stopwatch.StartNew();
-        var sprite = recipe.Make();
-        Log.Debug($"art: made {recipe.Name} in {clock.Elapsed.TotalMilliseconds:0.0} ms");
-        var saved = cache?.Save(recipe.Name, sprite) ?? false;
+        if (cache?.TryLoad(name, drawAgain) is { } kept) return kept;
+        var sprite = make();
+        if (sprite.name != name) throw new ArgumentException($"the sprite made for '{name}' is named '{sprite.name}'", nameof(make));
+        var saved = cache?.Save(name, sprite) ?? false;
         var image = sprite.texture;
         if (image.HasSource) return sprite;
         if (!saved)
         {
-            image.SetSource(() => DrawAgain(recipe));
+            image.SetSource(drawAgain);
             return sprite;
         }
         // Kept on disk: the pixels are read back from there when something needs them (made art is often
         // made ahead of the scene that draws it).
-        image.SetSource(() => cache!.LoadPixels(recipe.Name, image.Width, image.Height) ?? DrawAgain(recipe));
+        image.SetSource(() => cache!.LoadPixels(name, image.Width, image.Height) ?? drawAgain());
         image.ReleasePixels();
         return sprite;
     }

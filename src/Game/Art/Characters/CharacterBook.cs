@@ -194,7 +194,7 @@ public static class CharacterBook
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var folder = ArtKit.CacheFolder;
-        var data = CharacterRigBuilder.Build(design, folder is null ? null : new RigPictureCache(folder));
+        var data = CharacterRigBuilder.Build(design, folder is null ? null : new RigPictureCache(folder, ArtKit.Baked));
         Log.Info($"character of role {design.RoleNumber}: {PictureBytes(data) / (1024f * 1024f):0.0} MiB of pictures, made in {clock.ElapsedMilliseconds} ms");
         return data;
     }

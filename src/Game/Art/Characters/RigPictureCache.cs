@@ -3,6 +3,7 @@ using System.Numerics;
 using SandSort.Engine;
 using SandSort.Game.Art.Catalogue;
 using SandSort.Game.Art.Output;
+using SandSort.Game.Baking;
 
 namespace SandSort.Game.Art.Characters;
 
@@ -12,7 +13,8 @@ namespace SandSort.Game.Art.Characters;
 /// reads a character back instead of drawing her again. One file per picture ("{escaped name}.rig"): "SRIG",
 /// format, the attachment's offset, rotation and scale, a CRC-32 of those, and the sprite as the sprite cache
 /// encodes it (with its own CRC-32). Files are written atomically; a file that does not read back whole is logged
-/// and the picture drawn again.
+/// and the picture drawn again. With <see cref="BakedFiles"/>, a picture baked with the game is read from there
+/// first (never written).
 /// </summary>
 public sealed class RigPictureCache
 {
@@ -21,32 +23,52 @@ public sealed class RigPictureCache
     private const int Numbers = 4 + 4 + 4 * 4;
     private const int Header = Numbers + 4;
     private readonly string _folder;
+    private readonly BakedFiles? _baked;
     private bool _broken;
 
     /// <param name="artCacheFolder">The art kit's cache folder (the build subfolder is added here).</param>
-    public RigPictureCache(string artCacheFolder)
+    /// <param name="baked">Pictures baked with the game, read before the cache's own files; null: none.</param>
+    public RigPictureCache(string artCacheFolder, BakedFiles? baked = null)
     {
         _folder = Path.Combine(artCacheFolder, SpriteCache.BuildKey());
+        _baked = baked;
     }
 
-    public string PathOf(string pictureName) => Path.Combine(_folder, Uri.EscapeDataString(pictureName) + ".rig");
+    public string PathOf(string pictureName) => Path.Combine(_folder, FileName(pictureName));
+
+    /// <summary>The picture's file in a baked folder.</summary>
+    public static string BakedPathOf(string pictureName) => BakedFiles.ArtFolder + "/" + FileName(pictureName);
+
+    private static string FileName(string pictureName) => Uri.EscapeDataString(pictureName) + ".rig";
 
     /// <summary>The kept picture as an attachment of <paramref name="slot"/>, or null when there is none that reads back whole.</summary>
     public RigAttachment? TryLoad(string slot, string pictureName)
     {
-        var path = PathOf(pictureName);
+        if (_baked?.Find(BakedPathOf(pictureName)) is { } baked && TryLoad(baked, isBaked: true, slot, pictureName) is { } bakedPicture)
+            return bakedPicture;
+        return TryLoad(PathOf(pictureName), isBaked: false, slot, pictureName);
+    }
+
+    private RigAttachment? TryLoad(string path, bool isBaked, string slot, string pictureName)
+    {
         try
         {
             if (!File.Exists(path)) return null;
             var attachment = Decode(slot, File.ReadAllBytes(path));
-            if (attachment is null) Log.Warning($"character cache: '{path}' is damaged; drawing '{pictureName}' again");
+            if (attachment is null) Refuse(path, isBaked, pictureName, "it is damaged");
             return attachment;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"character cache: cannot read '{path}' ({e.Message}); drawing '{pictureName}' again");
+            Refuse(path, isBaked, pictureName, e.Message);
             return null;
         }
+    }
+
+    private void Refuse(string path, bool isBaked, string pictureName, string reason)
+    {
+        if (isBaked) _baked!.Reject(path, reason);
+        else Log.Warning($"character cache: cannot use '{path}' ({reason}); drawing '{pictureName}' again");
     }
 
     /// <summary>

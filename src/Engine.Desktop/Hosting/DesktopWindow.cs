@@ -17,6 +17,11 @@ internal sealed class DesktopWindow : IDisposable
 
     public static DesktopWindow? Open(DesktopOptions options)
     {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Log.Error($"the window could not be opened: {problem}");
+            return null;
+        }
         QuietenRaylib();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);

@@ -3,11 +3,14 @@ using System.Diagnostics;
 namespace SandSort.Game.Tests.Smoke;
 
 /// <summary>
-/// A display for window tests: the one in DISPLAY when set, otherwise an Xvfb server started on a free
-/// display number and stopped on dispose. <see cref="Name"/> is null when neither is available.
+/// A display for window tests: the one in DISPLAY when set, otherwise an Xvfb server started on a display
+/// number it finds free and stopped on dispose. <see cref="Name"/> is null when neither is available.
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    /// <summary>How long a starting server may take on a busy machine.</summary>
+    private static readonly TimeSpan ReadyLimit = TimeSpan.FromSeconds(30);
+
     private readonly Process? _server;
 
     private VirtualDisplay(string? name, Process? server)
@@ -28,37 +31,25 @@ internal sealed class VirtualDisplay : IDisposable
         if (!string.IsNullOrEmpty(current)) return new VirtualDisplay(current, null);
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null) return new VirtualDisplay(null, null);
-        for (var n = 90; n < 400; n++)
+        // Xvfb picks a free display itself and writes its number once it takes clients; lock files left behind by
+        // servers that were killed are its own to judge (it takes a display whose lock names a process that is gone).
+        var server = Process.Start(new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "1280x1100x24", "-nolisten", "tcp"])
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var server = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x1100x24", "-nolisten", "tcp"])
-            {
-                UseShellExecute = false,
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            });
-            if (server is null) continue;
-            if (WaitForSocket(n, server)) return new VirtualDisplay($":{n}", server);
-            Stop(server);
-        }
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        });
+        if (server is null) return new VirtualDisplay(null, null);
+        _ = server.StandardError.ReadToEndAsync();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (number.Wait(ReadyLimit) && int.TryParse(number.Result, out var n)) return new VirtualDisplay($":{n}", server);
+        Stop(server);
         return new VirtualDisplay(null, null);
     }
 
     public void Dispose()
     {
         if (_server is not null) Stop(_server);
-    }
-
-    private static bool WaitForSocket(int n, Process server)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (server.HasExited) return false;
-            if (File.Exists($"/tmp/.X11-unix/X{n}")) return true;
-            Thread.Sleep(50);
-        }
-        return false;
     }
 
     private static void Stop(Process server)

@@ -22,7 +22,7 @@ internal static class TestCaches
 
     /// <summary>
     /// Made art; the art kit keeps it under the build of its drawing code (and removes older builds' files itself).
-    /// Null in the art kit's own tests, which check the drawing itself.
+    /// Null in the characters' tests, which check the drawing of a character and its own cache.
     /// </summary>
     public static readonly string? Art =
 #if DRAWS_ART_AFRESH

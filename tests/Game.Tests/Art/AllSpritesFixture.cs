@@ -3,9 +3,10 @@ using SandSort.Game.Art;
 namespace SandSort.Game.Tests.Art;
 
 /// <summary>
-/// Draws every sprite of the catalogue once, on several cores, before the tests that look at each of them: drawing
-/// them one test at a time would keep one core busy for most of the art tests' run. A sprite whose drawing fails
-/// keeps its failure, which the test of that sprite then reports.
+/// Makes every sprite of the catalogue once (reads it back from the test cache, or draws it when this build has not
+/// kept it yet), on several cores, before the tests that look at each of them: drawing them one test at a time
+/// would keep one core busy for most of the art tests' run. A sprite whose making fails keeps its failure, which
+/// the test of that sprite then reports.
 /// </summary>
 public sealed class AllSpritesFixture
 {

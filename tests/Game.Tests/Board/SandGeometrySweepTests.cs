@@ -149,9 +149,10 @@ public sealed class SandGeometrySweepTests(ITestOutputHelper testOutput) : Board
 
         private static float BandTop(Bubble2 run) => run.transform.position.Y + run.Height * run.transform.lossyScale.Y;
 
-        private TubeInterior World() =>
-            new(_interior.Outline.Select(point => ToVector2(tube.Inner.transform.TransformPoint(new Vector3(point, 0)))).ToList());
-
-        private static Vector2 ToVector2(Vector3 v) => new(v.X, v.Y);
+        private TubeInterior World()
+        {
+            var toWorld = tube.Inner.transform.LocalToWorld;
+            return new(_interior.Outline.Select(point => Vector2.Transform(point, toWorld)).ToList());
+        }
     }
 }

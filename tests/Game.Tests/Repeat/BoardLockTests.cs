@@ -56,9 +56,11 @@ public class BoardLockTests : RepeatTestBase
         StartPlaying();
         ExitPrompt.Show();
         Runtime.Tick(Frame);
+        // Ended as the loop ends it, so that the result dialog it opens is made on the loop in a later frame, never
+        // on a worker while this test (or the next one) looks through the scene.
         RunUntil(() =>
         {
-            Timed.End();
+            OnLoop(Timed.End);
             return !Timed.InGameState;
         }, 600);
         Runtime.Tick(Frame);

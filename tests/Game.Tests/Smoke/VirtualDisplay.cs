@@ -1,14 +1,16 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace SandSort.Game.Tests.Smoke;
 
 /// <summary>
-/// A display for window tests: the one in DISPLAY when set, otherwise an Xvfb server started on a free
-/// display number and stopped on dispose. <see cref="Name"/> is null when neither is available.
+/// A display for window tests: the one in DISPLAY when set, otherwise an Xvfb server started on a display
+/// number it finds free and stopped on dispose. <see cref="Name"/> is null when neither is available.
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    /// <summary>How long a starting server may take on a busy machine.</summary>
+    private static readonly TimeSpan ReadyLimit = TimeSpan.FromSeconds(30);
+
     private readonly Process? _server;
 
     private VirtualDisplay(string? name, Process? server)
@@ -29,19 +31,19 @@ internal sealed class VirtualDisplay : IDisposable
         if (!string.IsNullOrEmpty(current)) return new VirtualDisplay(current, null);
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null) return new VirtualDisplay(null, null);
-        for (var n = 90; n < 400; n++)
+        // Xvfb picks a free display itself and writes its number once it takes clients; lock files left behind by
+        // servers that were killed are its own to judge (it takes a display whose lock names a process that is gone).
+        var server = Process.Start(new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "1280x1100x24", "-nolisten", "tcp"])
         {
-            if (Taken(n)) continue;
-            var server = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x1100x24", "-nolisten", "tcp"])
-            {
-                UseShellExecute = false,
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            });
-            if (server is null) continue;
-            if (WaitForSocket(n, server)) return new VirtualDisplay($":{n}", server);
-            Stop(server);
-        }
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        });
+        if (server is null) return new VirtualDisplay(null, null);
+        _ = server.StandardError.ReadToEndAsync();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (number.Wait(ReadyLimit) && int.TryParse(number.Result, out var n)) return new VirtualDisplay($":{n}", server);
+        Stop(server);
         return new VirtualDisplay(null, null);
     }
 
@@ -50,69 +52,14 @@ internal sealed class VirtualDisplay : IDisposable
         if (_server is not null) Stop(_server);
     }
 
-    /// <summary>
-    /// Whether display n belongs to a running server. A lock file left by a server that was killed names a
-    /// process that is gone: Xvfb clears such a lock and its socket itself, so that number is free.
-    /// </summary>
-    private static bool Taken(int n)
-    {
-        var lockFile = $"/tmp/.X{n}-lock";
-        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{n}");
-        try
-        {
-            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || ProcessIsRunning(pid);
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return true;
-        }
-    }
-
-    private static bool ProcessIsRunning(int pid)
-    {
-        try
-        {
-            using var process = Process.GetProcessById(pid);
-            return !process.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-    }
-
-    private static bool WaitForSocket(int n, Process server)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < deadline)
-        {
-            if (server.HasExited) return false;
-            if (File.Exists($"/tmp/.X11-unix/X{n}")) return true;
-            Thread.Sleep(50);
-        }
-        return false;
-    }
-
     private static void Stop(Process server)
     {
         try
         {
             if (!server.HasExited)
             {
-                // Asked to end, the server removes its lock file and socket; killed outright, it leaves them behind.
-                if (kill(server.Id, SigTerm) != 0 || !server.WaitForExit(3000))
-                {
-                    server.Kill();
-                    server.WaitForExit(5000);
-                }
+                server.Kill();
+                server.WaitForExit(5000);
             }
         }
         catch (InvalidOperationException)
@@ -121,11 +68,6 @@ internal sealed class VirtualDisplay : IDisposable
         }
         server.Dispose();
     }
-
-    private const int SigTerm = 15;
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
 
     private static string? FindOnPath(string program)
     {

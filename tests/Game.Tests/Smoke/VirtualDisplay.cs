@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace SandSort.Game.Tests.Smoke;
 
@@ -58,8 +59,12 @@ internal sealed class VirtualDisplay : IDisposable
         {
             if (!server.HasExited)
             {
-                server.Kill();
-                server.WaitForExit(5000);
+                // Asked to end, the server removes its lock file and socket; killed outright, it leaves them behind.
+                if (kill(server.Id, SigTerm) != 0 || !server.WaitForExit(3000))
+                {
+                    server.Kill();
+                    server.WaitForExit(5000);
+                }
             }
         }
         catch (InvalidOperationException)
@@ -68,6 +73,11 @@ internal sealed class VirtualDisplay : IDisposable
         }
         server.Dispose();
     }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     private static string? FindOnPath(string program)
     {

@@ -97,6 +97,7 @@ public static class DesktopHost
     /// </summary>
     private static DesktopWindow? OpenWhilePreparing(DesktopOptions options, Task? preparing, Task<bool>? audioOpening)
     {
+        options.StartupStep?.Invoke("window asked");
         var window = DesktopWindow.Open(options);
         try
         {

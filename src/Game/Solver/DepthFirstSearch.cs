@@ -27,7 +27,7 @@ internal sealed class DepthFirstSearch
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SolveResult Run(TubeBoard board, VisitedTable visited, SolveOptions options, int stateBudget)
     {
-        visited.Reset(Math.Min(stateBudget, 1 << 16));
+        visited.Reset(Math.Min(stateBudget, 1 << 12));
         openCount = 0;
         if (board.IsSolved) return new SolveResult { Verdict = SolveVerdict.Solvable, StatesExplored = 1, IsOptimal = true };
 

@@ -26,7 +26,7 @@ internal sealed class MinimumPoursSearch
         int capacity = board.Capacity;
         nodeCount = 0;
         open.Clear();
-        visited.Reset(Math.Min(stateBudget, 1 << 16));
+        visited.Reset(Math.Min(stateBudget, 1 << 12));
         if (moveBuffer.Length < MoveGenerator.MaxMoves(tubeCount)) moveBuffer = new int[MoveGenerator.MaxMoves(tubeCount)];
 
         AddNode(board, parent: -1, move: -1, pourCount: 0);

@@ -17,12 +17,17 @@ internal sealed class VisitedTable
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// Empties the table for a search expected to reach about <paramref name="expectedStates"/> boards. Its slots
+    /// start at that size even when an earlier, larger search left bigger arrays, so a small search keeps its
+    /// boards close together (in the processor's caches) and grows the table only if it needs to.
+    /// </summary>
     public void Reset(int expectedStates)
     {
         int wanted = 1024;
         while (wanted < expectedStates * 2 && wanted < (1 << 28)) wanted <<= 1;
         if (highs.Length < wanted) Allocate(wanted);
-        mask = highs.Length - 1;
+        mask = wanted - 1;
         Count = 0;
         if (++stamp == int.MaxValue)
         {
@@ -46,7 +51,7 @@ internal sealed class VisitedTable
         lows[slot] = key.Low;
         values[slot] = value;
         storedValue = value;
-        if (++Count * 2 > highs.Length) Grow();
+        if (++Count * 2 > mask + 1) Grow();
         return true;
     }
 
@@ -71,13 +76,31 @@ internal sealed class VisitedTable
         stamp = 0;
     }
 
+    /// <summary>Doubles the slots in use, moving the boards held; new arrays only when the present ones are too small.</summary>
     private void Grow()
     {
-        var (oldHighs, oldLows, oldValues, oldStamps, oldStamp) = (highs, lows, values, stamps, stamp);
-        Allocate(oldHighs.Length * 2);
-        stamp = 1;
-        mask = highs.Length - 1;
-        for (int i = 0; i < oldHighs.Length; i++)
+        int size = (mask + 1) * 2;
+        var (oldHighs, oldLows, oldValues, oldStamps, oldStamp, oldSize) = (highs, lows, values, stamps, stamp, mask + 1);
+        if (highs.Length >= size)
+        {
+            // Same arrays: take the boards out first, then put them back under the larger mask.
+            oldHighs = highs[..oldSize];
+            oldLows = lows[..oldSize];
+            oldValues = values[..oldSize];
+            oldStamps = stamps[..oldSize];
+            if (++stamp == int.MaxValue)
+            {
+                Array.Clear(stamps);
+                stamp = 1;
+            }
+        }
+        else
+        {
+            Allocate(size);
+            stamp = 1;
+        }
+        mask = size - 1;
+        for (int i = 0; i < oldSize; i++)
         {
             if (oldStamps[i] != oldStamp) continue;
             int slot = FindSlot(new StateFingerprint(oldHighs[i], oldLows[i]));

@@ -17,7 +17,8 @@ internal sealed class DesktopWindow : IDisposable
 
     public static DesktopWindow? Open(DesktopOptions options)
     {
-        if (DisplayCheck.Problem() is { } problem)
+        using var display = DisplayCheck.Begin();
+        if (display.Problem is { } problem)
         {
             Log.Error($"the window could not be opened: {problem}");
             return null;

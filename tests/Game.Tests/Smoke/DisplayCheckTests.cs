@@ -15,7 +15,8 @@ public sealed class DisplayCheckTests
     public void A_display_that_cannot_be_reached_is_named_with_the_reason(string? display, string reason)
     {
         if (!OperatingSystem.IsLinux()) return;
-        var problem = DisplayCheck.ProblemWith(display);
+        using var check = DisplayCheck.Begin(display);
+        var problem = check.Problem;
         Assert.NotNull(problem);
         Assert.Contains(reason, problem);
         Assert.Contains("--headless", problem);
@@ -27,6 +28,7 @@ public sealed class DisplayCheckTests
         if (!OperatingSystem.IsLinux()) return;
         using var display = VirtualDisplay.Open();
         Assert.True(display.Name is not null, "no display could be had for the check");
-        Assert.Null(DisplayCheck.ProblemWith(display.Name));
+        using var check = DisplayCheck.Begin(display.Name);
+        Assert.Null(check.Problem);
     }
 }

@@ -12,17 +12,22 @@ public static class AtomicFile
     private const string TempSuffix = ".tmp";
     private const string CorruptSuffix = ".corrupt-";
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private static int _writes;
 
     public static void Write(string path, string text) => Write(path, Utf8.GetBytes(text));
 
     public static void Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
-    /// <summary>Writes whatever <paramref name="write"/> puts into the stream, as one atomic replacement of the file.</summary>
+    /// <summary>
+    /// Writes whatever <paramref name="write"/> puts into the stream, as one atomic replacement of the file. Each
+    /// write has a temp file of its own, so writers of one file at the same time (threads, or two processes on one
+    /// folder) each replace it whole and the last one stands.
+    /// </summary>
     public static void Write(string path, Action<Stream> write)
     {
         var target = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        var temp = target + TempSuffix;
+        var temp = $"{target}.{Environment.ProcessId}-{Interlocked.Increment(ref _writes)}{TempSuffix}";
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))

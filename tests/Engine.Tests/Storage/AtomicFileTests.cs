@@ -17,6 +17,25 @@ public sealed class AtomicFileTests : TempDataFolderTest
     }
 
     [Fact]
+    public async Task Writers_of_one_file_at_once_all_succeed_and_one_whole_version_stands()
+    {
+        var path = InFolder("shared.bin");
+        var versions = Enumerable.Range(0, 8).Select(v => Enumerable.Repeat((byte)v, 200_000).ToArray()).ToArray();
+        using var start = new Barrier(versions.Length);
+
+        var writers = versions.Select(bytes => Task.Run(() =>
+        {
+            start.SignalAndWait();
+            for (int round = 0; round < 5; round++) AtomicFile.Write(path, bytes);
+        })).ToArray();
+        await Task.WhenAll(writers);
+
+        var stood = File.ReadAllBytes(path);
+        Assert.Contains(versions, v => v.AsSpan().SequenceEqual(stood));
+        Assert.Equal(new[] { path }, Directory.GetFiles(Folder));
+    }
+
+    [Fact]
     public void Write_creates_a_missing_folder()
     {
         var path = InFolder(Path.Combine("sub", "data.bin"));

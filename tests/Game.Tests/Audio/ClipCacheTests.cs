@@ -19,7 +19,7 @@ public sealed class ClipCacheTests : IDisposable
     {
         ClipCache.Save(_folder, "Song", 3, 44100, _samples);
         Assert.Equal(_samples, ClipCache.TryLoad(_folder, "Song", 3, 44100));
-        Assert.False(File.Exists(ClipCache.PathOf(_folder, "Song") + ".tmp"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(ClipCache.PathOf(_folder, "Song"))!, "*.tmp"));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using SandSort.Engine;
 using SandSort.Game.Art;
 using SandSort.Game.Audio;
 using SandSort.Game.Baking;
+using SandSort.Game.Story.Plot;
 
 namespace SandSort.App.Bake;
 
@@ -60,7 +61,7 @@ public static class BakeRunner
         BakedFolderWriter.SeedSounds(target, soundCache);
         if (seed is { } from) BakedFolderWriter.Seed(from, artCache, soundCache);
 
-        var duePlotScene = BakeSet.DuePlotScene();
+        var duePlotScene = PlotArt.DueSceneIndex;
         FirstLaunchPlay.Play();
         FirstLaunchPlay.PlayFirstLevel();
         BakeSet.MakePlotPictures(duePlotScene);

@@ -1,7 +1,6 @@
 using SandSort.Game.Art;
 using SandSort.Game.Audio;
 using SandSort.Game.Audio.Music;
-using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Config;
 using SandSort.Game.Story.Plot;
 
@@ -14,15 +13,9 @@ namespace SandSort.App.Bake;
 /// </summary>
 internal static class BakeSet
 {
-    /// <summary>The story scene a launch on this data folder opens first (read before the launch plays), or -1.</summary>
-    public static int DuePlotScene() => BelviaArchive.InPlot ? BelviaArchive.PlotScenePassed : -1;
-
     public static void MakePlotPictures(int duePlotScene)
     {
-        var all = AllPlotConfigs.Load();
-        if (duePlotScene < 0 || duePlotScene >= all.allPlotSceneNameConfig.Count) return;
-        var due = all.allPlotSceneNameConfig[duePlotScene];
-        if (all.plotSceneNames.FirstOrDefault(s => s.plotSceneName == due) is not { } scene) return;
+        if (PlotArt.SceneAt(AllPlotConfigs.Load(), duePlotScene) is not { } scene) return;
         var plots = OnlyPlotConfigs.Load();
         plots.Init();
         var names = PlotArt.SpritesOf(scene, plots).Distinct().Where(ArtKit.Contains).ToList();

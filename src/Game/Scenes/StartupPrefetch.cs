@@ -41,7 +41,7 @@ public static class StartupPrefetch
     public static Task Start()
     {
         if (_started is not null) return _started;
-        var duePlotScene = BelviaArchive.InPlot ? BelviaArchive.PlotScenePassed : -1;
+        var duePlotScene = PlotArt.DueSceneIndex;
         var chapter = BelviaArchive.ChapterCompleted;
         // In the order they are shown: the loading screen, the scene-change cover, the home page.
         return _started = Task.WhenAll(
@@ -64,9 +64,7 @@ public static class StartupPrefetch
             var tasks = RoleTasksConfig.Load();
             if (ChapterBackground(tasks, all, chapter) is { } background) _ = ArtKit.Prefetch([background]);
             var plots = OnlyPlotConfigs.Load();
-            if (duePlotScene < 0 || duePlotScene >= all.allPlotSceneNameConfig.Count) return;
-            var due = all.allPlotSceneNameConfig[duePlotScene];
-            if (all.plotSceneNames.FirstOrDefault(s => s.plotSceneName == due) is not { } scene) return;
+            if (PlotArt.SceneAt(all, duePlotScene) is not { } scene) return;
             plots.Init();
             _ = PlotArt.Prefetch(scene, plots);
         }

@@ -2,6 +2,7 @@ using SandSort.Game.Art;
 using SandSort.Game.Art.Story.PlotAnimations;
 using SandSort.Game.Art.Story.PlotBackgrounds;
 using SandSort.Game.Art.Story.Portraits;
+using SandSort.Game.Story.Archive;
 using SandSort.Game.Story.Config;
 
 namespace SandSort.Game.Story.Plot;
@@ -20,6 +21,17 @@ public static class PlotArt
     public static IReadOnlyList<string> StoryPictures { get; } =
         new[] { PlotBackgroundSprites.Group, PortraitSprites.Group, PlotAnimationSprites.Group }
             .SelectMany(g => g.Recipes).Select(r => r.Name).ToList();
+
+    /// <summary>The plot scene a start opens first (the one after those passed, while the story is in a plot), or -1.</summary>
+    public static int DueSceneIndex => BelviaArchive.InPlot ? BelviaArchive.PlotScenePassed : -1;
+
+    /// <summary>The plot scene at <paramref name="index"/> of the story's order, or null when there is none.</summary>
+    public static PlotSceneStruct? SceneAt(AllPlotConfigs all, int index)
+    {
+        if (index < 0 || index >= all.allPlotSceneNameConfig.Count) return null;
+        var name = all.allPlotSceneNameConfig[index];
+        return all.plotSceneNames.FirstOrDefault(s => s.plotSceneName == name);
+    }
 
     /// <summary>Every background, portrait and animation picture of the scene's plots, in the order they appear.</summary>
     public static IEnumerable<string> SpritesOf(PlotSceneStruct scene, OnlyPlotConfigs plots)

@@ -58,6 +58,9 @@ internal sealed class GameProcess : IDisposable
     /// <summary>User plus system CPU seconds of every thread of the process so far.</summary>
     public double CpuSeconds => ProcFiles.CpuSeconds(_process.Id);
 
+    /// <summary>The CPU seconds of each live thread of the game, by thread id.</summary>
+    public Dictionary<int, double> ThreadCpuSeconds() => ProcFiles.ThreadCpuSeconds(_process.Id);
+
     /// <summary>Peak resident memory so far, in MiB.</summary>
     public double PeakResidentMiB => ProcFiles.StatusKiB(_process.Id, "VmHWM") / 1024.0;
 

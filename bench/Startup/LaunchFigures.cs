@@ -12,6 +12,7 @@ internal sealed record LaunchFigures(
     double? HomeSeconds,
     double? CpuToHomeSeconds,
     double EarlyCores,
+    double BusiestThreadCores,
     double SteadyCores,
     double PeakResidentMiB,
     double LiveManagedMiB);

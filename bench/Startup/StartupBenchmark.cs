@@ -74,14 +74,14 @@ public static class StartupBenchmark
             cpuToHome = game.CpuSeconds;
         }
         var steps = StartupSteps.Read(game);
-        var (early, steady) = Settle(game);
+        var (early, busiest, steady) = Settle(game);
         var memory = game.Ask("memory");
         // The game's own timeline says when a frame was shown; the first answer to "frames 1" comes a frame
         // or so later (and is all a headless run, or a build without the timeline, has).
         var firstFrame = steps.At(StartupSteps.FirstFrameShown) ?? firstAnswer;
         if (toHome) home = steps.At(StartupSteps.HomeActive) ?? home;
         var figures = new LaunchFigures(name, steps.At(StartupSteps.CoverShown) ?? steps.At(StartupSteps.FirstFrameShown), firstFrame, home, cpuToHome,
-            early, steady, game.PeakResidentMiB, Number(memory, "liveAfterCollectionMiB"));
+            early, busiest, steady, game.PeakResidentMiB, Number(memory, "liveAfterCollectionMiB"));
         game.Quit();
         return figures;
     }
@@ -101,22 +101,30 @@ public static class StartupBenchmark
 
     /// <summary>
     /// Leaves the game alone until its CPU use stays at a steady floor (nothing, headless; drawing the frames,
-    /// in a window) for a few seconds; returns the cores it used in the first two seconds and at the end.
+    /// in a window) for a few seconds; returns the cores it used in the first two seconds, the share of a core its
+    /// busiest thread used in them, and the cores it used at the end.
     /// </summary>
-    private static (double early, double steady) Settle(GameProcess game)
+    private static (double early, double busiest, double steady) Settle(GameProcess game)
     {
         var rates = new List<double>();
         var last = game.CpuSeconds;
+        var threadsAtStart = game.ThreadCpuSeconds();
+        var busiest = 0.0;
         for (var waited = 0; waited < MaxSettleMs; waited += QuietPollMs)
         {
             Thread.Sleep(QuietPollMs);
+            if (rates.Count == EarlyPolls - 1) busiest = BusiestThread(threadsAtStart, game.ThreadCpuSeconds(), EarlyPolls * QuietPollMs / 1000.0);
             var now = game.CpuSeconds;
             rates.Add((now - last) / (QuietPollMs / 1000.0));
             last = now;
             if (rates.Count >= EarlyPolls + QuietPolls && rates.TakeLast(QuietPolls).All(r => r <= rates.Min() + QuietCores)) break;
         }
-        return (rates.Take(EarlyPolls).Average(), Median(rates.TakeLast(QuietPolls)));
+        return (rates.Take(EarlyPolls).Average(), busiest, Median(rates.TakeLast(QuietPolls)));
     }
+
+    /// <summary>The largest share of a core one thread used between two readings <paramref name="seconds"/> apart.</summary>
+    private static double BusiestThread(Dictionary<int, double> before, Dictionary<int, double> after, double seconds) =>
+        after.Select(t => (t.Value - before.GetValueOrDefault(t.Key)) / seconds).DefaultIfEmpty(0).Max();
 
     private static double Median(IEnumerable<double> values)
     {
@@ -130,11 +138,12 @@ public static class StartupBenchmark
     {
         Console.WriteLine();
         Console.WriteLine($"{kind}: (wall times depend on the machine's load; CPU and memory hardly do)");
-        Console.WriteLine($"  {"run",-32} {"cover",6} {"1st frame",9} {"Home",7} {"Home-1st",8} {"CPU→Home",9} {"cores 2s",8} {"steady",7} {"peak RSS",9} {"live heap",9}");
+        Console.WriteLine($"  {"run",-32} {"cover",6} {"1st frame",9} {"Home",7} {"Home-1st",8} {"CPU→Home",9} {"cores 2s",8} {"busiest",7} {"steady",7} {"peak RSS",9} {"live heap",9}");
         foreach (var r in runs)
-            Console.WriteLine($"  {r.Name,-32} {Seconds(r.CoverSeconds),6} {r.FirstFrameSeconds,8:0.000}s {Seconds(r.HomeSeconds),7} {Seconds(r.HomeSeconds - r.FirstFrameSeconds),8} {Seconds(r.CpuToHomeSeconds),9} {r.EarlyCores,8:0.00} {r.SteadyCores,7:0.00} {r.PeakResidentMiB,6:0} MiB {r.LiveManagedMiB,5:0} MiB");
+            Console.WriteLine($"  {r.Name,-32} {Seconds(r.CoverSeconds),6} {r.FirstFrameSeconds,8:0.000}s {Seconds(r.HomeSeconds),7} {Seconds(r.HomeSeconds - r.FirstFrameSeconds),8} {Seconds(r.CpuToHomeSeconds),9} {r.EarlyCores,8:0.00} {r.BusiestThreadCores,7:0.00} {r.SteadyCores,7:0.00} {r.PeakResidentMiB,6:0} MiB {r.LiveManagedMiB,5:0} MiB");
         Console.WriteLine("  cover: the start screen's backdrop in the window; 1st frame: the first frame of the game's scene shown (window) or the first driver answer (headless); Home-1st: the loading screen's time, the scene-change cover's 0.53 s designed");
         Console.WriteLine("  cores 2s / steady: cores the process kept busy in the 2 s after Home (or the board) showed, and once settled (in a window: drawing 60 frames a second)");
+        Console.WriteLine("  busiest: the share of one core its busiest thread used in those 2 s (1.00: a core kept busy)");
     }
 
     private static string Seconds(double? s) => s is { } v ? $"{v:0.000}s" : "-";

@@ -10,7 +10,9 @@ namespace SandSort.Engine.Desktop;
 /// are bled into transparent pixels before upload; textures filter bilinearly and clamp at their edges.
 /// Atlas pages always have mipmaps; a texture of its own gets them on the first draw that shrinks it below
 /// <see cref="MipsBelow"/> (or that does not say how large it draws), so a picture only ever drawn near its
-/// size (a full-screen background) costs no mipmaps. Once uploaded, a picture whose pixels can be made again
+/// size (a full-screen background) costs no mipmaps. Mipmaps are always made on the CPU (<see cref="MipLevels"/>): a
+/// texture that needs them later, or that has them and is rewritten, is made again whole with all its levels (the one it
+/// replaces is freed at the end of the frame, which may still draw from it). Once uploaded, a picture whose pixels can be made again
 /// lets them go (<see cref="PixelImage.ReleasePixels"/>). Textures are released once their picture has been collected.
 /// </summary>
 internal sealed class TextureCache : IDisposable
@@ -33,6 +35,7 @@ internal sealed class TextureCache : IDisposable
     private readonly List<(WeakReference<PixelImage> image, Entry entry)> _owned = new();
     private readonly List<AtlasPage> _pages = new();
     private readonly List<Texture2D> _counted = new();
+    private readonly List<Texture2D> _replaced = new();
     private int _framesSinceSweep;
     private long _frame;
 
@@ -63,7 +66,7 @@ internal sealed class TextureCache : IDisposable
         {
             entry.LastDrawn = _frame;
             if (entry.Version != image.Version) MakeOwn(image, entry);
-            if (wantsMips && !entry.WantsMips) AddMips(entry);
+            if (wantsMips && !entry.WantsMips) AddMips(image, entry);
             return entry.Region;
         }
         entry = new Entry { Version = image.Version, WantsMips = wantsMips, LastDrawn = _frame };
@@ -74,12 +77,10 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>Gives a texture of its own the mipmaps a smaller draw now needs (atlas pages have them already).</summary>
-    private static void AddMips(Entry entry)
+    private void AddMips(PixelImage image, Entry entry)
     {
         entry.WantsMips = true;
-        if (entry.Own is not { } texture) return;
-        Finish(ref texture, mips: true);
-        entry.Own = texture;
+        if (entry.Own is not null) MakeOwn(image, entry);
     }
 
     /// <summary>A texture holding only this picture (mask pictures are sampled over their whole texture).</summary>
@@ -134,6 +135,8 @@ internal sealed class TextureCache : IDisposable
     public void EndFrame()
     {
         _frame++;
+        foreach (var texture in _replaced) Raylib.UnloadTexture(texture);
+        _replaced.Clear();
         if (++_framesSinceSweep < SweepEveryFrames) return;
         _framesSinceSweep = 0;
         for (var i = _owned.Count - 1; i >= 0; i--)
@@ -159,6 +162,8 @@ internal sealed class TextureCache : IDisposable
         foreach (var page in _pages) page.Dispose();
         _pages.Clear();
         _counted.Clear();
+        foreach (var texture in _replaced) Raylib.UnloadTexture(texture);
+        _replaced.Clear();
         _byImage.Clear();
         _standalone.Clear();
     }
@@ -190,17 +195,16 @@ internal sealed class TextureCache : IDisposable
     private unsafe void MakeOwn(PixelImage image, Entry entry)
     {
         var pixels = PreparedBleeds.Take(image);
-        if (entry.Own is { } existing)
+        if (entry.Own is { } existing && !entry.WantsMips && existing.Mipmaps <= 1)
         {
             fixed (byte* p = pixels) Raylib.UpdateTexture(existing, p);
-            var t = existing;
-            Finish(ref t, entry.WantsMips, rewritten: true);
-            entry.Own = t;
+            Finish(existing);
         }
         else
         {
+            if (entry.Own is { } replaced) _replaced.Add(replaced);
+            else _owned.Add((new WeakReference<PixelImage>(image), entry));
             entry.Own = Upload(image, pixels, entry.WantsMips);
-            _owned.Add((new WeakReference<PixelImage>(image), entry));
         }
         entry.Region = TextureRegion.Whole(entry.Own.Value.Id);
         entry.Version = image.Version;
@@ -221,7 +225,7 @@ internal sealed class TextureCache : IDisposable
             texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
         if (texture.Id == 0) Log.Error($"texture for image '{image.Name}' ({image.Width}x{image.Height}) could not be made");
-        Finish(ref texture, mips && levels == 1);
+        Finish(texture);
         return texture;
     }
 
@@ -231,14 +235,10 @@ internal sealed class TextureCache : IDisposable
         return (chain.Texels, chain.Levels);
     }
 
-    /// <summary>
-    /// Filtering and wrapping of a texture just written, with its mipmaps made anew on the GPU when it wants them
-    /// or has them and its largest level was rewritten.
-    /// </summary>
-    private static void Finish(ref Texture2D texture, bool mips, bool rewritten = false)
+    /// <summary>Filtering and wrapping of a texture just written.</summary>
+    private static void Finish(Texture2D texture)
     {
         if (texture.Id == 0) return;
-        if (mips || (rewritten && texture.Mipmaps > 1)) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
     }

@@ -16,6 +16,7 @@ internal static class StoryConfigReader
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         Converters = { new StrictEnumConverter() },
+        TypeInfoResolver = StoryConfigJson.Default,
     };
 
     /// <exception cref="StoryConfigException">The file is missing or cannot be read as <typeparamref name="T"/>.</exception>

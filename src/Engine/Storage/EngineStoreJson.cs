@@ -15,4 +15,6 @@ namespace SandSort.Engine;
 [JsonSerializable(typeof(List<int>))]
 [JsonSerializable(typeof(List<string>))]
 [JsonSerializable(typeof(JsonNode))]
+[JsonSerializable(typeof(JsonObject))]
+[JsonSerializable(typeof(JsonArray))]
 internal sealed partial class EngineStoreJson : JsonSerializerContext;

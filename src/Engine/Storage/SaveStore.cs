@@ -59,11 +59,13 @@ public static class SaveStore
     /// Readies the JSON reader and writer the stores use (their first use costs tens of milliseconds), without
     /// touching any store: safe on any thread, at any time.
     /// </summary>
-    public static void WarmUp()
+    public static void WarmUp() => WarmUp(StoreJson.Options);
+
+    internal static void WarmUp(JsonSerializerOptions options)
     {
-        var node = JsonSerializer.SerializeToNode(new[] { 1 }, StoreJson.Options);
-        _ = node.Deserialize<List<int>>(StoreJson.Options);
-        _ = JsonSerializer.SerializeToNode(true, StoreJson.Options).Deserialize<bool>(StoreJson.Options);
+        var node = JsonSerializer.SerializeToNode(new[] { 1 }, options);
+        _ = node.Deserialize<List<int>>(options);
+        _ = JsonSerializer.SerializeToNode(true, options).Deserialize<bool>(options);
         _ = JsonText.ParseObject("{\"warm\":\"up\"}");
     }
 

@@ -12,8 +12,8 @@ public static class RecordFile
     public const string FileName = "recordmsglist.json";
     public const string FreshStart = "the level starts fresh";
 
-    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true, TypeInfoResolver = RecordJson.Default };
-    private static readonly JsonSerializerOptions ReadOptions = new() { TypeInfoResolver = RecordJson.Default };
+    internal static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true, TypeInfoResolver = RecordJson.Default };
+    internal static readonly JsonSerializerOptions ReadOptions = new() { TypeInfoResolver = RecordJson.Default };
 
     public static string Path => DataFolder.Combine(FileName);
 

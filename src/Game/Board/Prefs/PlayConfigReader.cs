@@ -12,7 +12,7 @@ public static class PlayConfigReader
 {
     public const string ResourcePath = "Config/play_config";
 
-    private static readonly JsonSerializerOptions Options = new() { TypeInfoResolver = new GeneratedFirstTypeInfo(PlayConfigJson.Default) };
+    internal static readonly JsonSerializerOptions Options = new() { TypeInfoResolver = new GeneratedFirstTypeInfo(PlayConfigJson.Default) };
 
     public static PlayConfig Read(string? text)
     {

@@ -12,8 +12,8 @@ public sealed class ScoreService
 {
     public const string FileName = "score.json";
 
-    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true, TypeInfoResolver = ScoreJson.Default };
-    private static readonly JsonSerializerOptions ReadOptions = new() { TypeInfoResolver = ScoreJson.Default };
+    internal static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true, TypeInfoResolver = ScoreJson.Default };
+    internal static readonly JsonSerializerOptions ReadOptions = new() { TypeInfoResolver = ScoreJson.Default };
 
     public string dataPath = "";
     public Score score = Score.Fresh(DateTime.Now.Date);

@@ -12,7 +12,7 @@ namespace SandSort.Game.Modes.Settings;
 public sealed class SettingsLinks
 {
     public const string ResourcePath = "Settings/settings";
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, TypeInfoResolver = SettingsLinksJson.Default };
+    internal static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, TypeInfoResolver = SettingsLinksJson.Default };
     private static SettingsLinks? _current;
 
     static SettingsLinks() => StaticStateReset.Register(() => _current = null);

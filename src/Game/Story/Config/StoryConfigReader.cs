@@ -10,7 +10,7 @@ namespace SandSort.Game.Story.Config;
 /// </summary>
 internal static class StoryConfigReader
 {
-    private static readonly JsonSerializerOptions Options = new()
+    internal static readonly JsonSerializerOptions Options = new()
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,

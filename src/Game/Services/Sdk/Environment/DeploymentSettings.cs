@@ -13,7 +13,7 @@ public sealed class DeploymentSettings
 {
     public const string ResourcePath = "Deployment/deployment";
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, TypeInfoResolver = DeploymentSettingsJson.Default };
+    internal static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, TypeInfoResolver = DeploymentSettingsJson.Default };
     private static DeploymentSettings? _current;
 
     static DeploymentSettings() => StaticStateReset.Register(() => _current = null);

@@ -13,15 +13,13 @@ internal sealed class StrictEnumConverter : JsonConverterFactory
 
     private sealed class ByName<T> : JsonConverter<T> where T : struct, Enum
     {
-        /// <summary>Every value by its exact name, made once per enumeration.</summary>
-        private static readonly Dictionary<string, T> Values = Enum.GetNames<T>().ToDictionary(name => name, Enum.Parse<T>, StringComparer.Ordinal);
-
         public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
             if (reader.TokenType != JsonTokenType.String)
                 throw new JsonException($"a {typeof(T).Name} must be written as its name, not as {reader.TokenType}");
             var text = reader.GetString() ?? "";
-            return Values.TryGetValue(text, out var value) ? value : throw new JsonException($"unknown {typeof(T).Name} '{text}'");
+            if (Array.IndexOf(Enum.GetNames<T>(), text) < 0) throw new JsonException($"unknown {typeof(T).Name} '{text}'");
+            return Enum.Parse<T>(text);
         }
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToString());

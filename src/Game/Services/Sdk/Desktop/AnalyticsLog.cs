@@ -15,7 +15,7 @@ public static class AnalyticsLog
     public const string FileName = "analytics.jsonl";
 
     /// <summary>Quotes inside texts stay readable; the file is never embedded in a web page.</summary>
-    internal static readonly JsonSerializerOptions LineOptions = new()
+    private static readonly JsonSerializerOptions LineOptions = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         TypeInfoResolver = new GeneratedFirstTypeInfo(), // a line of plain values needs no type information

@@ -71,13 +71,16 @@ public static class AtomicFile
     /// <summary>The file's text, or null when it does not exist. Other read failures throw.</summary>
     public static string? TryRead(string path)
     {
+        // Found missing without an exception, the usual case on a first launch; a folder in the file's place still
+        // goes on to fail the read, as does any other problem.
+        if (!File.Exists(path) && !Directory.Exists(path)) return null;
         try
         {
             return File.ReadAllText(path, Utf8);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return null;
+            return null; // removed between the check and the read
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace SandSort.Engine;
 
@@ -13,6 +14,17 @@ public static class SaveStore
     public const string FileName = "save.json";
 
     private static readonly JsonStoreFile File = new(FileName);
+
+    /// <summary>The settings every value is read and written with (read-only).</summary>
+    public static JsonSerializerOptions JsonOptions => StoreJson.Options;
+
+    /// <summary>
+    /// Reads and writes the types <paramref name="resolver"/> lists (generated JSON code, e.g. a
+    /// <see cref="System.Text.Json.Serialization.JsonSerializerContext"/> with public fields included) through it rather
+    /// than through reflection, which stays the way for any other type. Add it before those types are first stored
+    /// or loaded; adding one twice changes nothing.
+    /// </summary>
+    public static void UseTypeInfo(IJsonTypeInfoResolver resolver) => StoreJson.Types.Add(resolver);
 
     public static void Save<T>(string key, T value)
     {
@@ -47,11 +59,13 @@ public static class SaveStore
     /// Readies the JSON reader and writer the stores use (their first use costs tens of milliseconds), without
     /// touching any store: safe on any thread, at any time.
     /// </summary>
-    public static void WarmUp()
+    public static void WarmUp() => WarmUp(StoreJson.Options);
+
+    internal static void WarmUp(JsonSerializerOptions options)
     {
-        var node = JsonSerializer.SerializeToNode(new[] { 1 }, StoreJson.Options);
-        _ = node.Deserialize<List<int>>(StoreJson.Options);
-        _ = JsonSerializer.SerializeToNode(true, StoreJson.Options).Deserialize<bool>(StoreJson.Options);
+        var node = JsonSerializer.SerializeToNode(new[] { 1 }, options);
+        _ = node.Deserialize<List<int>>(options);
+        _ = JsonSerializer.SerializeToNode(true, options).Deserialize<bool>(options);
         _ = JsonText.ParseObject("{\"warm\":\"up\"}");
     }
 

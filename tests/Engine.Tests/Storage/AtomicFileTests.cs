@@ -1,3 +1,4 @@
+using SandSort.TestKit;
 using System.Text.RegularExpressions;
 
 namespace SandSort.Engine.Tests.Storage;
@@ -45,11 +46,36 @@ public sealed class AtomicFileTests : TempDataFolderTest
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(path));
     }
 
-    [Fact]
-    public void TryRead_of_a_missing_file_is_null()
+    [Theory]
+    [InlineData("absent.json")]
+    [InlineData("no-such-dir/absent.json")]
+    public void TryRead_of_a_missing_file_is_null_without_throwing(string name)
     {
-        Assert.Null(AtomicFile.TryRead(InFolder("absent.json")));
-        Assert.Null(AtomicFile.TryRead(InFolder(Path.Combine("no-such-dir", "absent.json"))));
+        string? text = "";
+        var thrown = FirstChanceExceptions.During(() => text = AtomicFile.TryRead(InFolder(name)));
+
+        Assert.Null(text);
+        Assert.Empty(thrown);
+    }
+
+    [Fact]
+    public void TryRead_of_a_folder_in_the_files_place_still_fails()
+    {
+        Directory.CreateDirectory(InFolder("save.json"));
+
+        Assert.ThrowsAny<Exception>(() => AtomicFile.TryRead(InFolder("save.json")));
+    }
+
+    [Fact]
+    public void The_stores_find_their_files_missing_on_a_first_launch_without_throwing()
+    {
+        var thrown = FirstChanceExceptions.During(() =>
+        {
+            Assert.Equal(1, SaveStore.Load("DiamondAmount", 1));
+            Assert.Equal(5, SettingsStore.GetInt("Volume", 5));
+        });
+
+        Assert.Empty(thrown);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public class ScoreServiceTests : IDisposable
     [Fact]
     public void The_first_load_writes_an_indented_record_of_zeros_with_its_members_in_order()
     {
-        Load();
+        Assert.Empty(SandSort.TestKit.FirstChanceExceptions.During(() => Load()));
         var text = File.ReadAllText(FilePath);
         Assert.Contains("\n  \"heighScore\": 0", text);
         var members = JsonNode.Parse(text)!.AsObject().Select(p => p.Key).ToArray();

@@ -98,6 +98,7 @@ public sealed class StoryConfigTests : StoryTestBase
     [InlineData(All, "\"Scnee_2\", \"plotNames\": [\"Chapter_2_1\"]", "\"Scene_1\", \"plotNames\": [\"Chapter_2_1\"]", "plot scene 'Scene_1' is given twice")]
     [InlineData(All, "\"audio\": \"PlotBgm2\"", "\"audio\": \"PlotBgm9\"", "unknown AudiosName 'PlotBgm9'")]
     [InlineData(All, "\"audio\": \"PlotBgm2\"", "\"audio\": 3", "must be written as its name")]
+    [InlineData(All, "\"audio\": \"PlotBgm2\"", "\"audio\": \"3\"", "unknown AudiosName '3'")]
     [InlineData(All, "\"roleNumbers\": [0, 1]", "\"roleNumbers\": [0, 0]", "role number '0' is given twice")]
     [InlineData(All, "\"roleNumbers\": [0, 1]", "\"roleNumbers\": [0, 1], \"roleNumber\": 2", "roleNumber")]
     [InlineData(Chapters, "{ \"taskName\": \"ChangeHair\"", "{ \"taskName\": \"ChangeBag\"", "task 'ChangeBag' of role number 1 has no task description")]

@@ -12,11 +12,12 @@ public static class RecordFile
     public const string FileName = "recordmsglist.json";
     public const string FreshStart = "the level starts fresh";
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
+    internal static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true, TypeInfoResolver = RecordJson.Default };
+    internal static readonly JsonSerializerOptions ReadOptions = new() { TypeInfoResolver = RecordJson.Default };
 
     public static string Path => DataFolder.Combine(FileName);
 
-    public static string ToJson(RecordMsgList list) => JsonSerializer.Serialize(list, Options);
+    public static string ToJson(RecordMsgList list) => JsonSerializer.Serialize(list, WriteOptions);
 
     /// <summary>Writes the record; a failed write is logged and leaves the previous file as it was.</summary>
     public static void Write(RecordMsgList list, string path)
@@ -64,7 +65,7 @@ public static class RecordFile
         list = null;
         try
         {
-            list = JsonSerializer.Deserialize<RecordMsgList>(text);
+            list = JsonSerializer.Deserialize<RecordMsgList>(text, ReadOptions);
         }
         catch (Exception e) when (JsonText.IsUnusableContent(e))
         {

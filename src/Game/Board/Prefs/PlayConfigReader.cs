@@ -12,6 +12,8 @@ public static class PlayConfigReader
 {
     public const string ResourcePath = "Config/play_config";
 
+    internal static readonly JsonSerializerOptions Options = new() { TypeInfoResolver = new GeneratedFirstTypeInfo(PlayConfigJson.Default) };
+
     public static PlayConfig Read(string? text)
     {
         var config = new PlayConfig();
@@ -54,7 +56,7 @@ public static class PlayConfigReader
             }
             try
             {
-                var parsed = value.Deserialize(field.FieldType);
+                var parsed = value.Deserialize(field.FieldType, Options);
                 if (parsed is null) problems.Add($"key \"{field.Name}\" is null");
                 else field.SetValue(config, parsed);
             }

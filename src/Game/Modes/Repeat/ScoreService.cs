@@ -12,7 +12,8 @@ public sealed class ScoreService
 {
     public const string FileName = "score.json";
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
+    internal static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true, TypeInfoResolver = ScoreJson.Default };
+    internal static readonly JsonSerializerOptions ReadOptions = new() { TypeInfoResolver = ScoreJson.Default };
 
     public string dataPath = "";
     public Score score = Score.Fresh(DateTime.Now.Date);
@@ -77,7 +78,7 @@ public sealed class ScoreService
         if (dataPath.Length == 0) dataPath = DataFolder.Combine(FileName);
         try
         {
-            AtomicFile.Write(dataPath, JsonSerializer.Serialize(record, Options));
+            AtomicFile.Write(dataPath, JsonSerializer.Serialize(record, WriteOptions));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -115,7 +116,7 @@ public sealed class ScoreService
         }
         try
         {
-            var record = JsonSerializer.Deserialize<Score>(text);
+            var record = JsonSerializer.Deserialize<Score>(text, ReadOptions);
             if (record != null) return record;
         }
         catch (JsonException e)

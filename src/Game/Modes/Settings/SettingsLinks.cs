@@ -12,13 +12,13 @@ namespace SandSort.Game.Modes.Settings;
 public sealed class SettingsLinks
 {
     public const string ResourcePath = "Settings/settings";
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+    internal static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, TypeInfoResolver = SettingsLinksJson.Default };
     private static SettingsLinks? _current;
 
     static SettingsLinks() => StaticStateReset.Register(() => _current = null);
 
-    public string privacyUrl { get; init; } = "";
-    public string supportEmail { get; init; } = "";
+    public string privacyUrl { get; set; } = "";
+    public string supportEmail { get; set; } = "";
 
     public static SettingsLinks Current => _current ??= Parse(Resources.LoadText(ResourcePath));
 

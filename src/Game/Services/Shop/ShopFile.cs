@@ -12,7 +12,7 @@ public static class ShopFile
 {
     public const string NotFoundMessage = "Save file not found in  ";
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
+    internal static readonly JsonSerializerOptions Options = new() { WriteIndented = true, TypeInfoResolver = ShopJson.Default };
 
     public static string PathOf(ShopKind kind) => DataFolder.Combine(kind.FileName);
 

@@ -13,12 +13,16 @@ public static class BelviaArchive
     public const int DefaultDiamondAmount = 1;
     private const string TaskCompletedKeyFormat = "{0}_{1}";
 
-    static BelviaArchive() => StaticStateReset.Register(() =>
+    static BelviaArchive()
     {
-        OnDiamondDataUpdate = null;
-        OnPlotStatusChanged = null;
-        OnTaskSelected = null;
-    });
+        ArchiveJson.UseForSaveStore();
+        StaticStateReset.Register(() =>
+        {
+            OnDiamondDataUpdate = null;
+            OnPlotStatusChanged = null;
+            OnTaskSelected = null;
+        });
+    }
 
     /// <summary>Raised after every write of <see cref="DiamondAmount"/>.</summary>
     public static event Action? OnDiamondDataUpdate;

@@ -17,23 +17,23 @@ public sealed class AllPlotConfigs
     static AllPlotConfigs() => StaticStateReset.Register(ClearTables);
 
     /// <summary>Template name of the diamond that flies between the counter, the tasks and the chest.</summary>
-    public string templateDiamond { get; init; } = StoryTemplates.DiamondName;
+    public string templateDiamond { get; set; } = StoryTemplates.DiamondName;
 
     /// <summary>Template name of a coin; no story screen shows it.</summary>
-    public string templateCoin { get; init; } = StoryTemplates.CoinName;
+    public string templateCoin { get; set; } = StoryTemplates.CoinName;
 
-    public IReadOnlyList<PlotSceneStruct> plotSceneNames { get; init; } = [];
+    public IReadOnlyList<PlotSceneStruct> plotSceneNames { get; set; } = [];
 
     /// <summary>Play order of the plot scenes: entry n plays after n plot scenes have passed.</summary>
-    public IReadOnlyList<PlotSceneName> allPlotSceneNameConfig { get; init; } = [];
+    public IReadOnlyList<PlotSceneName> allPlotSceneNameConfig { get; set; } = [];
 
     /// <summary>Role number of each chapter, in chapter order; its length is the number of chapters.</summary>
-    public IReadOnlyList<int> roleNumbers { get; init; } = [];
+    public IReadOnlyList<int> roleNumbers { get; set; } = [];
 
-    public IReadOnlyList<RoleTasksStaticConfig> roleTasksStaticConfigs { get; init; } = [];
+    public IReadOnlyList<RoleTasksStaticConfig> roleTasksStaticConfigs { get; set; } = [];
 
     /// <summary>When set, initialisation is skipped and the tables are not built.</summary>
-    public bool initialized { get; init; }
+    public bool initialized { get; set; }
 
     /// <summary>The file this object was read from, named in error messages.</summary>
     [JsonIgnore]

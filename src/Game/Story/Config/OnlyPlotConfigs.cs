@@ -9,7 +9,7 @@ public sealed class OnlyPlotConfigs
 
     private IReadOnlyDictionary<PlotName, PlotConfigStruct> _table = new Dictionary<PlotName, PlotConfigStruct>();
 
-    public IReadOnlyList<PlotConfigStruct> plotConfigs { get; init; } = [];
+    public IReadOnlyList<PlotConfigStruct> plotConfigs { get; set; } = [];
 
     /// <summary>The file this object was read from, named in error messages.</summary>
     [JsonIgnore]

@@ -4,15 +4,15 @@ namespace SandSort.Game.Story.Config;
 public sealed class PlotConfigStruct
 {
     /// <summary>Show this plot without the cover fade.</summary>
-    public bool changeSceneNoFade { get; init; }
-    public PlotName plotName { get; init; }
-    public PlotType plotType { get; init; }
+    public bool changeSceneNoFade { get; set; }
+    public PlotName plotName { get; set; }
+    public PlotType plotType { get; set; }
 
     /// <summary>For an animation plot: the name of the template that plays it.</summary>
-    public string animationTemplate { get; init; } = "";
+    public string animationTemplate { get; set; } = "";
 
     /// <summary>For a dialogue plot: the sprite name of the background picture.</summary>
-    public string bg { get; init; } = "";
+    public string bg { get; set; } = "";
 
-    public IReadOnlyList<RoleDialogConfig> roleDialogConfigs { get; init; } = [];
+    public IReadOnlyList<RoleDialogConfig> roleDialogConfigs { get; set; } = [];
 }

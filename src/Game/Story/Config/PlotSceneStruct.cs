@@ -3,7 +3,7 @@ namespace SandSort.Game.Story.Config;
 /// <summary>One plot scene: its plots in play order and its music.</summary>
 public sealed class PlotSceneStruct
 {
-    public PlotSceneName plotSceneName { get; init; }
-    public IReadOnlyList<PlotName> plotNames { get; init; } = [];
-    public AudiosName audio { get; init; }
+    public PlotSceneName plotSceneName { get; set; }
+    public IReadOnlyList<PlotName> plotNames { get; set; } = [];
+    public AudiosName audio { get; set; }
 }

@@ -3,9 +3,9 @@ namespace SandSort.Game.Story.Config;
 /// <summary>A choice button of a dialogue line.</summary>
 public sealed class RoleDialogButtonEvent
 {
-    public string buttonText { get; init; } = "";
+    public string buttonText { get; set; } = "";
 
     /// <summary>Analytics event sent when pressed; none when empty.</summary>
-    public string logEvent { get; init; } = "";
-    public PlotButtonEventType plotButtonEventType { get; init; }
+    public string logEvent { get; set; } = "";
+    public PlotButtonEventType plotButtonEventType { get; set; }
 }

@@ -3,22 +3,22 @@ namespace SandSort.Game.Story.Config;
 /// <summary>One line of a dialogue plot.</summary>
 public sealed class RoleDialogConfig
 {
-    public RoleName roleName { get; init; }
+    public RoleName roleName { get; set; }
 
     /// <summary>Displayed speaker name; when empty the <see cref="RoleName"/> value name is shown.</summary>
-    public string roleNameShow { get; init; } = "";
-    public string lines { get; init; } = "";
-    public RoleComeDirection roleFrom { get; init; }
+    public string roleNameShow { get; set; } = "";
+    public string lines { get; set; } = "";
+    public RoleComeDirection roleFrom { get; set; }
 
     /// <summary>Sprite name of the portrait; when empty the side keeps its current portrait.</summary>
-    public string roleIcon { get; init; } = "";
+    public string roleIcon { get; set; } = "";
 
     /// <summary>Kept with the line; the plot player does not read it.</summary>
-    public string roleSkeleton { get; init; } = "";
+    public string roleSkeleton { get; set; } = "";
 
     /// <summary>Kept with the line; the plot player does not read it.</summary>
-    public int skeletonSkinNumber { get; init; }
+    public int skeletonSkinNumber { get; set; }
 
     /// <summary>Choice buttons shown once the line is typed; empty for a plain line.</summary>
-    public IReadOnlyList<RoleDialogButtonEvent> buttonEvents { get; init; } = [];
+    public IReadOnlyList<RoleDialogButtonEvent> buttonEvents { get; set; } = [];
 }

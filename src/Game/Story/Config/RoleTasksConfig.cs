@@ -21,7 +21,7 @@ public sealed class RoleTasksConfig
         DicRoleTasksConfig = new Dictionary<int, RoleTasksStruct>();
     });
 
-    public IReadOnlyList<RoleTasksStruct> roleTaskConfig { get; init; } = [];
+    public IReadOnlyList<RoleTasksStruct> roleTaskConfig { get; set; } = [];
 
     /// <summary>The file this object was read from, named in error messages.</summary>
     [JsonIgnore]

@@ -10,12 +10,13 @@ namespace SandSort.Game.Story.Config;
 /// </summary>
 internal static class StoryConfigReader
 {
-    private static readonly JsonSerializerOptions Options = new()
+    internal static readonly JsonSerializerOptions Options = new()
     {
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         Converters = { new StrictEnumConverter() },
+        TypeInfoResolver = StoryConfigJson.Default,
     };
 
     /// <exception cref="StoryConfigException">The file is missing or cannot be read as <typeparamref name="T"/>.</exception>

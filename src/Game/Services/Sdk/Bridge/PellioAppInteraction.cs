@@ -76,7 +76,7 @@ public static class PellioAppInteraction
 
     /// <summary>The platforms as a JSON array of their lower-case names, in order, duplicates kept.</summary>
     public static string PlatformNames(IEnumerable<EventPlatform> platforms) =>
-        JsonSerializer.Serialize(platforms.Select(p => p.ToString().ToLowerInvariant()));
+        JsonSerializer.Serialize(platforms.Select(p => p.ToString().ToLowerInvariant()), SdkWireJson.Default.IEnumerableString);
 
     public static void GameEnterLevel(int level) => CallNative(SdkMethod.EnterLevel, level);
 
@@ -124,7 +124,7 @@ public static class PellioAppInteraction
     public static void GameOpenZendesk(long[] categoryIds, string[] tags)
     {
         if (categoryIds.Length == 0) throw new ArgumentException("categoryIds必填项，至少一个!", nameof(categoryIds));
-        CallNative(SdkMethod.ShowZendesk, JsonSerializer.Serialize(categoryIds), JsonSerializer.Serialize(tags));
+        CallNative(SdkMethod.ShowZendesk, JsonSerializer.Serialize(categoryIds, SdkWireJson.Default.Int64Array), JsonSerializer.Serialize(tags, SdkWireJson.Default.StringArray));
     }
 
     public static void GameOpenZendesk(long categoryId, string[] tags) => GameOpenZendesk([categoryId], tags);

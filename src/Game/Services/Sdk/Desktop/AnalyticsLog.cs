@@ -15,7 +15,11 @@ public static class AnalyticsLog
     public const string FileName = "analytics.jsonl";
 
     /// <summary>Quotes inside texts stay readable; the file is never embedded in a web page.</summary>
-    private static readonly JsonSerializerOptions LineOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions LineOptions = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new GeneratedFirstTypeInfo(), // a line of plain values needs no type information
+    };
 
     public static void Append(string method, object[] args)
     {
@@ -33,7 +37,7 @@ public static class AnalyticsLog
     public static string Line(DateTime time, string method, object[] args)
     {
         var values = new JsonArray();
-        foreach (var arg in args) values.Add(JsonSerializer.SerializeToNode(arg));
+        foreach (var arg in args) values.Add(ArgNode(arg));
         return new JsonObject
         {
             ["time"] = time.ToString("yyyy-MM-ddTHH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture),
@@ -41,4 +45,20 @@ public static class AnalyticsLog
             ["args"] = values,
         }.ToJsonString(LineOptions);
     }
+
+    /// <summary>
+    /// An argument as JSON: the plain values host calls pass are made directly (no serializer metadata at start),
+    /// anything else is serialised as before.
+    /// </summary>
+    private static JsonNode? ArgNode(object? arg) => arg switch
+    {
+        null => null,
+        string text => JsonValue.Create(text),
+        bool flag => JsonValue.Create(flag),
+        int number => JsonValue.Create(number),
+        long number => JsonValue.Create(number),
+        float number => JsonValue.Create(number),
+        double number => JsonValue.Create(number),
+        _ => JsonSerializer.SerializeToNode(arg),
+    };
 }

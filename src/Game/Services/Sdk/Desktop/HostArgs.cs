@@ -35,8 +35,10 @@ public readonly struct HostArgs
 
     public bool StatusOn => NumberMember("status") is { } status && status != 0;
 
+    /// <summary>The text's JSON object; null, without parsing, for a text that cannot be one (a plain value).</summary>
     private static JsonObject? TryObject(string text)
     {
+        if (!text.AsSpan().TrimStart().StartsWith('{')) return null;
         try
         {
             return JsonText.ParseObject(text);

@@ -13,15 +13,15 @@ public sealed class DeploymentSettings
 {
     public const string ResourcePath = "Deployment/deployment";
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+    internal static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, TypeInfoResolver = DeploymentSettingsJson.Default };
     private static DeploymentSettings? _current;
 
     static DeploymentSettings() => StaticStateReset.Register(() => _current = null);
 
-    public AppSection app { get; init; } = new();
-    public SdkSection sdk { get; init; } = new();
-    public ServerSection server { get; init; } = new();
-    public DiagnosticsSection diagnostics { get; init; } = new();
+    public AppSection app { get; set; } = new();
+    public SdkSection sdk { get; set; } = new();
+    public ServerSection server { get; set; } = new();
+    public DiagnosticsSection diagnostics { get; set; } = new();
 
     public static DeploymentSettings Current => _current ??= Load(Resources.LoadText(ResourcePath));
 
@@ -49,23 +49,23 @@ public sealed class DeploymentSettings
 
     public sealed class AppSection
     {
-        public string productName { get; init; } = "SandSort";
-        public string version { get; init; } = "1.0.0";
-        public string supportEmail { get; init; } = "";
-        public string privacyUrl { get; init; } = "";
-        public string termsUrl { get; init; } = "";
+        public string productName { get; set; } = "SandSort";
+        public string version { get; set; } = "1.0.0";
+        public string supportEmail { get; set; } = "";
+        public string privacyUrl { get; set; } = "";
+        public string termsUrl { get; set; } = "";
     }
 
     public sealed class SdkSection
     {
-        public string appChannel { get; init; } = "googleplay_lite_us_vantor";
-        public string appChannelGooglePlayOrbel { get; init; } = "googleplay_lite_us_orbel";
-        public string packageIdDrumlin { get; init; } = "";
-        public string packageIdOrbel { get; init; } = "";
-        public EnvironmentAddresses baseApi { get; init; } = new();
-        public EnvironmentAddresses baseApiCn { get; init; } = new();
-        public CredentialPair basicAuthDebug { get; init; } = new();
-        public CredentialPair basicAuthProduction { get; init; } = new();
+        public string appChannel { get; set; } = "googleplay_lite_us_vantor";
+        public string appChannelGooglePlayOrbel { get; set; } = "googleplay_lite_us_orbel";
+        public string packageIdDrumlin { get; set; } = "";
+        public string packageIdOrbel { get; set; } = "";
+        public EnvironmentAddresses baseApi { get; set; } = new();
+        public EnvironmentAddresses baseApiCn { get; set; } = new();
+        public CredentialPair basicAuthDebug { get; set; } = new();
+        public CredentialPair basicAuthProduction { get; set; } = new();
     }
 
     /// <summary>
@@ -74,36 +74,36 @@ public sealed class DeploymentSettings
     /// </summary>
     public sealed class ServerSection
     {
-        public BuildAddresses pellio { get; init; } = new();
-        public BuildAddresses tavrix { get; init; } = new();
-        public double timeoutSeconds { get; init; } = 10;
-        public int maxAnswerBytes { get; init; } = 1 << 20;
+        public BuildAddresses pellio { get; set; } = new();
+        public BuildAddresses tavrix { get; set; } = new();
+        public double timeoutSeconds { get; set; } = 10;
+        public int maxAnswerBytes { get; set; } = 1 << 20;
     }
 
     public sealed class BuildAddresses
     {
-        public string debug { get; init; } = "";
-        public string production { get; init; } = "";
+        public string debug { get; set; } = "";
+        public string production { get; set; } = "";
     }
 
     /// <summary>Where error reports of test builds go; the address carries the chat bot's token and is never logged.</summary>
     public sealed class DiagnosticsSection
     {
-        public string webhookUrl { get; init; } = "";
+        public string webhookUrl { get; set; } = "";
     }
 
     public sealed class EnvironmentAddresses
     {
-        public string debug { get; init; } = "";
-        public string staging { get; init; } = "";
-        public string production { get; init; } = "";
+        public string debug { get; set; } = "";
+        public string staging { get; set; } = "";
+        public string production { get; set; } = "";
     }
 
     /// <summary>A user name and password for HTTP Basic authentication; never logged.</summary>
     public sealed class CredentialPair
     {
-        public string username { get; init; } = "";
-        public string password { get; init; } = "";
+        public string username { get; set; } = "";
+        public string password { get; set; } = "";
 
         public override string ToString() => "credential pair (hidden)";
     }

@@ -1,24 +1,27 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using SandSort.Engine;
 
 namespace SandSort.Game.Services.Server.Utils;
 
 /// <summary>JSON of plain records: reading that yields null instead of failing, and indented writing with null members kept.</summary>
 public static class JsonTool
 {
-    private static readonly JsonSerializerOptions ReadOptions = new()
+    internal static readonly JsonSerializerOptions ReadOptions = new()
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        TypeInfoResolver = new GeneratedFirstTypeInfo(ServerJson.Default),
     };
 
-    private static readonly JsonSerializerOptions WriteOptions = new()
+    internal static readonly JsonSerializerOptions WriteOptions = new()
     {
         IncludeFields = true,
         WriteIndented = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
         Converters = { new DateTimeText() },
+        TypeInfoResolver = new GeneratedFirstTypeInfo(ServerJson.Default),
     };
 
     /// <summary>The text read as a <typeparamref name="T"/>; null for blank text or when it does not parse.</summary>

@@ -41,6 +41,9 @@ public sealed class DesktopOptions
     /// </summary>
     public Func<IReadOnlyList<Color>?>? Cover { get; set; }
 
+    /// <summary>Where the interface fonts' finished glyph sheets are kept between starts; null: made on every start.</summary>
+    public string? FontCacheFolder { get; set; }
+
     /// <summary>
     /// Told each step of opening the window as it is reached, by name ("window open", "cover shown",
     /// "prepared", "sound device open", "first frame shown"), on the thread that reached it (start-up timing).

@@ -121,8 +121,9 @@ public sealed class SpriteCatalogue
             return sprite;
         }
         // Kept on disk: the pixels are read back from there when something needs them (made art is often
-        // made ahead of the scene that draws it).
-        image.SetSource(() => cache!.LoadPixels(name, image.Width, image.Height) ?? drawAgain());
+        // made ahead of the scene that draws it), bled as they were kept.
+        image.SetSource(() => cache!.LoadPixels(name, image.Width, image.Height) ?? SpriteCache.Bled(drawAgain(), image.Width, image.Height)!,
+            edgeBled: true);
         image.ReleasePixels();
         return sprite;
     }

@@ -10,7 +10,7 @@ namespace SandSort.Game.Art.Catalogue;
 /// without holding the pixels: the whole file is checked against its CRC through a small buffer.
 /// </summary>
 internal sealed record SpriteFileHeader(string SpriteName, string ImageName, int Width, int Height,
-    Vector2 Pivot, float PixelsPerUnit, Vector4 Border, int PixelsAt, long FileLength)
+    Vector2 Pivot, float PixelsPerUnit, Vector4 Border, int PixelsAt, long FileLength, bool EdgeBled)
 {
     private const int MaxNameBytes = 4096;
     private const int ChunkBytes = 64 * 1024;
@@ -52,7 +52,8 @@ internal sealed record SpriteFileHeader(string SpriteName, string ImageName, int
         Span<byte> fixedPart = stackalloc byte[SpriteCache.FixedHeader + 4];
         if (file.Length < SpriteCache.FixedHeader + 8 || file.Read(fixedPart) != fixedPart.Length
             || BinaryPrimitives.ReadUInt32LittleEndian(fixedPart) != SpriteCache.Magic
-            || BinaryPrimitives.ReadInt32LittleEndian(fixedPart[4..]) != SpriteCache.Format) return null;
+            || !SpriteCache.IsReadable(BinaryPrimitives.ReadInt32LittleEndian(fixedPart[4..]))) return null;
+        var edgeBled = BinaryPrimitives.ReadInt32LittleEndian(fixedPart[4..]) == SpriteCache.Format;
         int width = BinaryPrimitives.ReadInt32LittleEndian(fixedPart[8..]), height = BinaryPrimitives.ReadInt32LittleEndian(fixedPart[12..]);
         var nameLength = BinaryPrimitives.ReadInt32LittleEndian(fixedPart[SpriteCache.FixedHeader..]);
         var pixelsAt = SpriteCache.FixedHeader + 4L + nameLength;
@@ -65,7 +66,7 @@ internal sealed record SpriteFileHeader(string SpriteName, string ImageName, int
         var names = System.Text.Encoding.UTF8.GetString(nameBytes).Split('\n');
         if (names.Length != 2) return null;
         return new SpriteFileHeader(names[0], names[1], width, height, new Vector2(n[0], n[1]), n[2],
-            new Vector4(n[3], n[4], n[5], n[6]), (int)pixelsAt, file.Length);
+            new Vector4(n[3], n[4], n[5], n[6]), (int)pixelsAt, file.Length, edgeBled);
     }
 
     /// <summary>

@@ -191,9 +191,7 @@ public static class CharacterRigBuilder
                     : throw new InvalidOperationException($"character picture '{pictureName}' is not drawn again the same");
             // A kept picture's file holds its pixels edge-bled: read back, or drawn again should the file fail, they are bled.
             byte[] ReadBack() =>
-                cache?.TryLoad(slot, pictureName)?.sprite.texture is { } back && back.ByteCount == byteCount
-                    ? back.IsEdgeBled ? back.Pixels : SpriteCache.Bled(back.Pixels, back.Width, back.Height)!
-                    : SpriteCache.Bled(DrawAgain(), picture.Width, picture.Height)!;
+                cache?.LoadPixels(pictureName, picture.Width, picture.Height) ?? SpriteCache.Bled(DrawAgain(), picture.Width, picture.Height)!;
             picture.SetSource(kept ? ReadBack : DrawAgain, edgeBled: kept);
             if (kept) picture.ReleasePixels();
         }

@@ -85,6 +85,6 @@ internal sealed class GlyphSheetCache
     {
         var bytes = new byte[FontCharset.Codepoints.Length * 4];
         Buffer.BlockCopy(FontCharset.Codepoints, 0, bytes, 0, bytes.Length);
-        return "charset " + Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(bytes));
+        return $"charset {FontCharset.Codepoints.Length} {SheetChecksum.Of(bytes):x16}";
     }
 }

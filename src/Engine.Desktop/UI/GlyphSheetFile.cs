@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 using Raylib_cs;
 
@@ -9,7 +8,7 @@ namespace SandSort.Engine.Desktop;
 /// A finished glyph sheet as a file: "SSGS", format, the length of the part before the texels, the texels'
 /// length, the key of what made it (<see cref="GlyphSheetKey"/>), width, height, pixel size, glyph count, mip levels
 /// (1: the coverage alone), each glyph's metrics and rectangle, then the texels (the coverage, or its whole mip
-/// chain), then a SHA-1 of all before it. Only sheets of white glyphs are kept (the ones raylib makes).
+/// chain), then a checksum of all before it (<see cref="SheetChecksum"/>). Only sheets of white glyphs are kept (the ones raylib makes).
 /// </summary>
 internal static class GlyphSheetFile
 {
@@ -17,7 +16,7 @@ internal static class GlyphSheetFile
     public const int Format = 1;
     private const int Prefix = 16;
     private const int GlyphBytes = 4 * 4 + 4 * 4;
-    private const int HashBytes = 20;
+    private const int HashBytes = 8;
     private const int MaxKeyBytes = 8192;
     private const int MaxGlyphs = 65536;
 
@@ -56,7 +55,10 @@ internal static class GlyphSheetFile
             w.Float(r.Height);
         }
         w.Bytes(texels);
-        SHA1.HashData(bytes.AsSpan(0, head + texels.Length), bytes.AsSpan(head + texels.Length));
+        var sum = new SheetChecksum();
+        sum.Append(bytes.AsSpan(0, head)); // the parts as a read appends them
+        sum.Append(texels);
+        BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(head + texels.Length), sum.Value);
         return bytes;
     }
 
@@ -83,10 +85,10 @@ internal static class GlyphSheetFile
         file.ReadExactly(headBytes, Prefix, head - Prefix);
         file.ReadExactly(texels);
         file.ReadExactly(stored);
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA1);
-        hash.AppendData(headBytes);
-        hash.AppendData(texels);
-        if (!hash.GetHashAndReset().AsSpan().SequenceEqual(stored)) return (null, Outcome.Damaged);
+        var sum = new SheetChecksum();
+        sum.Append(headBytes);
+        sum.Append(texels);
+        if (sum.Value != BinaryPrimitives.ReadUInt64LittleEndian(stored)) return (null, Outcome.Damaged);
         return Parse(headBytes, texels, key, fontPath);
     }
 

@@ -63,8 +63,15 @@ internal sealed class GlyphSheetCache
         }
     }
 
-    public string PathOf(string fontPath, int size) =>
-        Path.Combine(Folder, $"{Uri.EscapeDataString(Path.GetFileNameWithoutExtension(fontPath))}-{size}{Extension}");
+    public string PathOf(string fontPath, int size) => Path.Combine(Folder, $"{PlainName(fontPath)}-{size}{Extension}");
+
+    /// <summary>The font file's name with anything but letters, digits, '-' and '_' made '_' (the key inside tells fonts of one name apart).</summary>
+    private static string PlainName(string fontPath) =>
+        string.Create(Path.GetFileNameWithoutExtension(fontPath.AsSpan()).Length, fontPath, static (name, path) =>
+        {
+            var source = Path.GetFileNameWithoutExtension(path.AsSpan());
+            for (var i = 0; i < name.Length; i++) name[i] = char.IsAsciiLetterOrDigit(source[i]) || source[i] is '-' or '_' ? source[i] : '_';
+        });
 
     /// <summary>What a sheet of the font at a size is made from; null when the font file cannot be looked at.</summary>
     public static string? KeyOf(string fontPath, int size, int bucket)

@@ -52,6 +52,41 @@ public class SpritePixelsTests : GameTest
         Assert.Equal(1, _drawn);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sprite_asked_for_with_its_pixels_holds_them_whether_read_back_or_just_drawn(bool readBack)
+    {
+        if (readBack) Catalogue(Folder).Get("Panel/Stripes");
+
+        var sprite = Catalogue(Folder).Get("Panel/Stripes", withPixels: true);
+
+        Assert.True(sprite.texture.HoldsPixels);
+        Assert.Equal(Kept(), sprite.texture.Pixels);
+        Assert.True(sprite.texture.IsEdgeBled);
+        Assert.Equal(1, _drawn);
+        Assert.True(sprite.texture.ReleasePixels());
+        Assert.Equal(Kept(), sprite.texture.Pixels); // read back from the file
+        Assert.Equal(1, _drawn);
+    }
+
+    [Fact]
+    public void A_damaged_file_read_with_its_pixels_is_told_and_the_sprite_drawn_and_kept_again()
+    {
+        Catalogue(Folder).Get("Panel/Stripes");
+        var path = new SpriteCache(Folder).PathOf("Panel/Stripes");
+        var bytes = File.ReadAllBytes(path);
+        bytes[^8] ^= 0x55;
+        File.WriteAllBytes(path, bytes);
+
+        var sprite = Catalogue(Folder).Get("Panel/Stripes", withPixels: true);
+
+        Assert.Equal(Kept(), sprite.texture.Pixels);
+        Assert.Equal(2, _drawn);
+        Assert.Contains(Lines, l => l.level == LogLevel.Warning && l.line.Contains("damaged"));
+        Assert.NotNull(new SpriteCache(Folder).TryLoad("Panel/Stripes", withPixels: true)); // written again whole
+    }
+
     public static TheoryData<string, Action<string>> LaterDamages => new()
     {
         { "removed", path => File.Delete(path) },

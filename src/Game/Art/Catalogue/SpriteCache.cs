@@ -63,24 +63,29 @@ public sealed class SpriteCache
     /// but its pixels are read only when first needed (and again after the picture lets them go); should
     /// the file no longer read back by then, <paramref name="drawAgain"/> makes them.
     /// </summary>
-    public Sprite? TryLoad(string name, Func<byte[]>? drawAgain = null)
+    /// <param name="withPixels">Read the pixels now, as the file is checked (for a picture about to be uploaded).</param>
+    public Sprite? TryLoad(string name, Func<byte[]>? drawAgain = null, bool withPixels = false)
     {
         foreach (var (path, baked) in Places(name))
-            if (TryLoad(path, baked, name, drawAgain) is { } sprite) return sprite;
+            if (TryLoad(path, baked, name, drawAgain, withPixels) is { } sprite) return sprite;
         return null;
     }
 
-    private Sprite? TryLoad(string path, bool baked, string name, Func<byte[]>? drawAgain)
+    private Sprite? TryLoad(string path, bool baked, string name, Func<byte[]>? drawAgain, bool withPixels)
     {
         try
         {
             if (!File.Exists(path)) return null;
-            var header = SpriteFileHeader.Read(path);
+            var header = withPixels ? SpriteFileHeader.Peek(path) : SpriteFileHeader.Read(path);
             if (header is null || header.SpriteName != name) return Damaged(path, baked, name);
+            // Read with the pixels, the file is checked whole as they are read (a damaged one is told there).
+            var held = withPixels ? LoadPixels(path, baked, name, header) : null;
+            if (withPixels && held is null) return null;
             var image = PixelImage.Deferred(header.ImageName, header.Width, header.Height,
-                () => LoadPixels(path, baked, name, header) ?? Bled(drawAgain?.Invoke(), header.Width, header.Height)
+                () => Interlocked.Exchange(ref held, null) ?? LoadPixels(path, baked, name, header) ?? Bled(drawAgain?.Invoke(), header.Width, header.Height)
                     ?? throw new InvalidDataException($"art cache: '{path}' no longer reads back"),
                 edgeBled: true);
+            if (withPixels) image.Preload();
             return new Sprite(header.SpriteName, image, header.Pivot, header.PixelsPerUnit, header.Border);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

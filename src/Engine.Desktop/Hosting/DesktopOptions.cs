@@ -41,8 +41,11 @@ public sealed class DesktopOptions
     /// </summary>
     public Func<IReadOnlyList<Color>?>? Cover { get; set; }
 
-    /// <summary>Where the interface fonts' finished glyph sheets are kept between starts; null: made on every start.</summary>
-    public string? FontCacheFolder { get; set; }
+    /// <summary>
+    /// Where the interface fonts' finished glyph sheets are kept between starts, asked for on the fonts' worker
+    /// (finding the data folder may look through it); null: made on every start.
+    /// </summary>
+    public Func<string>? FontCacheFolder { get; set; }
 
     /// <summary>
     /// Told each step of opening the window as it is reached, by name ("window open", "cover shown",

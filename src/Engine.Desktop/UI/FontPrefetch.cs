@@ -22,15 +22,13 @@ internal static class FontPrefetch
     private static readonly Task<GlyphSheet?>?[,] Sheets = new Task<GlyphSheet?>?[2, FontLibrary.Sizes.Length];
 
     /// <summary>Starts the look-up and the rasterising in the background (does nothing when already started).</summary>
-    /// <param name="cacheFolder">Where finished sheets are kept between starts; null keeps none.</param>
-    public static void Start(string? cacheFolder = null)
+    /// <param name="cacheFolder">Where finished sheets are kept between starts (asked for on the worker); null keeps none.</param>
+    public static void Start(Func<string>? cacheFolder = null)
     {
         lock (Gate)
         {
             if (_paths is not null) return;
-            _cache = cacheFolder is null ? null : new GlyphSheetCache(cacheFolder);
-            var memo = cacheFolder is null ? null : new FontPathMemo(cacheFolder);
-            _paths = Task.Run(() => FindPaths(memo));
+            _paths = Task.Run(() => FindPaths(UseCache(CacheFolder(cacheFolder))));
             for (var style = 0; style < 2; style++)
                 for (var bucket = 0; bucket < FontLibrary.Sizes.Length; bucket++)
                     if (MadeAhead(style, FontLibrary.Sizes[bucket])) Sheets[style, bucket] = RasteriseLater(_paths, style, bucket);
@@ -59,6 +57,26 @@ internal static class FontPrefetch
         }
         if (task is not null) return task.Result;
         return Paths()[style] is { } path ? KeptOrMade(path, bucket) : null;
+    }
+
+    private static string? CacheFolder(Func<string>? ask)
+    {
+        try
+        {
+            return ask?.Invoke();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning($"font cache: no folder for it ({e.Message}); fonts are rasterised on every start");
+            return null;
+        }
+    }
+
+    /// <summary>Sets the sheets' cache up (before any sheet is made: they wait for the paths) and gives the paths' memo.</summary>
+    private static FontPathMemo? UseCache(string? folder)
+    {
+        _cache = folder is null ? null : new GlyphSheetCache(folder);
+        return folder is null ? null : new FontPathMemo(folder);
     }
 
     private static string?[] FindPaths(FontPathMemo? memo)

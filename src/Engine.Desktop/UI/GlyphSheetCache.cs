@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Raylib_cs;
 
 namespace SandSort.Engine.Desktop;
@@ -13,8 +14,9 @@ namespace SandSort.Engine.Desktop;
 internal sealed class GlyphSheetCache
 {
     private const string Extension = ".glyphs";
+    // Plain ToString calls: a formatted Guid in an interpolated string is a generic instantiation compiled at run time.
     private static readonly string Build =
-        $"{typeof(GlyphSheet).Assembly.ManifestModule.ModuleVersionId:N}-raylib-cs{typeof(Raylib).Assembly.GetName().Version}";
+        typeof(GlyphSheet).Assembly.ManifestModule.ModuleVersionId.ToString("N") + "-raylib-cs" + typeof(Raylib).Assembly.GetName().Version;
     private static readonly string Charset = CharsetDigest();
     private readonly ConcurrentDictionary<string, bool> _told = new(StringComparer.Ordinal);
     private int _broken;
@@ -78,7 +80,9 @@ internal sealed class GlyphSheetCache
     {
         var font = new FileInfo(fontPath);
         if (!font.Exists) return null;
-        return $"{font.FullName}\n{font.Length}\n{font.LastWriteTimeUtc.Ticks}\n{size}px\nbucket {bucket}\n{Charset}\n{Build}";
+        return string.Join('\n', font.FullName, font.Length.ToString(CultureInfo.InvariantCulture),
+            font.LastWriteTimeUtc.Ticks.ToString(CultureInfo.InvariantCulture), size.ToString(CultureInfo.InvariantCulture) + "px",
+            "bucket " + bucket.ToString(CultureInfo.InvariantCulture), Charset, Build);
     }
 
     private void TellOnce(string file, string message, bool warn)
@@ -92,6 +96,6 @@ internal sealed class GlyphSheetCache
     {
         var bytes = new byte[FontCharset.Codepoints.Length * 4];
         Buffer.BlockCopy(FontCharset.Codepoints, 0, bytes, 0, bytes.Length);
-        return $"charset {FontCharset.Codepoints.Length} {SheetChecksum.Of(bytes):x16}";
+        return "charset " + FontCharset.Codepoints.Length.ToString(CultureInfo.InvariantCulture) + " " + SheetChecksum.Of(bytes).ToString("x16", CultureInfo.InvariantCulture);
     }
 }

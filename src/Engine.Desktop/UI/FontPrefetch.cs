@@ -19,6 +19,7 @@ internal static class FontPrefetch
     private static readonly object Gate = new();
     private static Task<string?[]>? _paths;
     private static GlyphSheetCache? _cache;
+    private static FontPathMemo? _memo;
     private static readonly Task<GlyphSheet?>?[,] Sheets = new Task<GlyphSheet?>?[2, FontLibrary.Sizes.Length];
 
     /// <summary>Starts the look-up and the rasterising in the background (does nothing when already started).</summary>
@@ -76,7 +77,7 @@ internal static class FontPrefetch
     private static FontPathMemo? UseCache(string? folder)
     {
         _cache = folder is null ? null : new GlyphSheetCache(folder);
-        return folder is null ? null : new FontPathMemo(folder);
+        return _memo = folder is null ? null : new FontPathMemo(folder);
     }
 
     private static string?[] FindPaths(FontPathMemo? memo)
@@ -116,7 +117,11 @@ internal static class FontPrefetch
         var size = FontLibrary.Sizes[bucket];
         if (_cache?.Read(path, size, bucket) is { } kept) return kept;
         var sheet = GlyphSheet.Rasterise(path, size);
-        if (sheet is null) return null;
+        if (sheet is null)
+        {
+            _memo?.Forget(path); // a kept path that gives no glyphs is asked for afresh next start
+            return null;
+        }
         if (!FontLibrary.FitsSharedPage(sheet)) sheet.PrepareMips();
         _cache?.Write(path, bucket, sheet);
         return sheet;

@@ -74,17 +74,41 @@ public class GlyphSheetCacheTests : GameTest
         Assert.Contains(Lines, l => l.level == LogLevel.Info && l.line.Contains("another font file"));
     }
 
-    [Fact]
-    public void Kept_font_paths_are_used_only_while_both_still_name_font_files()
+    public static TheoryData<string, Action<string, string>> PathChanges => new()
+    {
+        { "the font file removed", (font, _) => File.Delete(font) },
+        { "the font file changed", (font, _) => File.SetLastWriteTimeUtc(font, File.GetLastWriteTimeUtc(font).AddSeconds(5)) },
+        { "a line without the file's length and time", (font, memo) => File.WriteAllText(memo, $"{font}\n{Font}\n") },
+        { "one line only", (font, memo) => File.WriteAllText(memo, File.ReadAllLines(memo)[0]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PathChanges))]
+    public void Kept_font_paths_are_used_only_while_both_still_name_the_same_font_files(string change, Action<string, string> act)
     {
         var memo = new FontPathMemo(Cache);
         var copy = Path.Combine(Folder, "Regular.ttf");
         File.Copy(Font, copy);
         memo.Write([copy, Font]);
-
         Assert.Equal(new string?[] { copy, Font }, memo.Read());
-        File.Delete(copy);
-        Assert.Null(memo.Read());
+
+        act(copy, memo.PathOfFile);
+
+        Assert.True(memo.Read() is null, $"kept paths used after {change}");
+    }
+
+    [Fact]
+    public void Kept_font_paths_are_forgotten_when_one_of_them_gives_no_glyphs()
+    {
+        var memo = new FontPathMemo(Cache);
+        var notAFont = Path.Combine(Folder, "Broken.ttf");
+        File.WriteAllText(notAFont, "not a font");
+        memo.Write([notAFont, Font]);
+
+        memo.Forget(Font + ".other");
+        Assert.NotNull(memo.Read());
+        memo.Forget(notAFont);
+        Assert.False(File.Exists(memo.PathOfFile));
     }
 
     [Fact]

@@ -43,6 +43,7 @@ public static class WindowRunner
         CaptureEverySeconds = o.CaptureEvery,
         FixedTimeStep = o.FixedStep || o.CaptureDir is not null ? 1f / 60f : null,
         Cover = StartCover,
+        FontCacheFolder = () => DataFolder.Combine("font-cache"),
         StartupStep = NoteStartupStep,
     };
 

@@ -24,12 +24,13 @@ internal static class FontPrefetch
 
     /// <summary>Starts the look-up and the rasterising in the background (does nothing when already started).</summary>
     /// <param name="cacheFolder">Where finished sheets are kept between starts (asked for on the worker); null keeps none.</param>
-    public static void Start(Func<string>? cacheFolder = null)
+    /// <param name="bakedFolder">Sheets baked with the game, read first; null: none.</param>
+    public static void Start(Func<string>? cacheFolder = null, string? bakedFolder = null)
     {
         lock (Gate)
         {
             if (_paths is not null) return;
-            _paths = Task.Run(() => FindPaths(UseCache(CacheFolder(cacheFolder))));
+            _paths = Task.Run(() => FindPaths(UseCache(CacheFolder(cacheFolder), bakedFolder)));
             for (var style = 0; style < 2; style++)
                 for (var bucket = 0; bucket < FontLibrary.Sizes.Length; bucket++)
                     if (MadeAhead(style, FontLibrary.Sizes[bucket])) Sheets[style, bucket] = RasteriseLater(_paths, style, bucket);
@@ -37,8 +38,11 @@ internal static class FontPrefetch
     }
 
     /// <summary>Whether a style's sheet at a size is rasterised ahead: the usual sizes, and the bold face's largest when the first screen asks for it.</summary>
-    public static bool MadeAhead(int style, int size) =>
-        size <= PrefetchedSize || (style == BoldStyle && FontsMadeAhead.LargeBoldTitles);
+    public static bool MadeAhead(int style, int size) => MadeAhead(style, size, FontsMadeAhead.LargeBoldTitles);
+
+    /// <summary>As <see cref="MadeAhead(int, int)"/>, for a first screen with or without large bold titles.</summary>
+    public static bool MadeAhead(int style, int size, bool largeBoldTitles) =>
+        size <= PrefetchedSize || (style == BoldStyle && largeBoldTitles);
 
     /// <summary>The regular and the bold font's paths (either may be null).</summary>
     public static string?[] Paths()
@@ -74,19 +78,25 @@ internal static class FontPrefetch
     }
 
     /// <summary>Sets the sheets' cache up (before any sheet is made: they wait for the paths) and gives the paths' memo.</summary>
-    private static FontPathMemo? UseCache(string? folder)
+    private static FontPathMemo? UseCache(string? folder, string? baked)
     {
-        _cache = folder is null ? null : new GlyphSheetCache(folder);
+        _cache = folder is null ? null : new GlyphSheetCache(folder, baked);
         return _memo = folder is null ? null : new FontPathMemo(folder);
     }
 
     private static string?[] FindPaths(FontPathMemo? memo)
     {
         if (memo?.Read() is { } kept) return kept;
-        var regular = SystemFontLocator.Find(bold: false);
-        string?[] found = [regular, SystemFontLocator.Find(bold: true) ?? regular];
+        var found = FindFonts();
         memo?.Write(found);
         return found;
+    }
+
+    /// <summary>The regular and the bold face as this machine names them (the bold falls back to the regular).</summary>
+    public static string?[] FindFonts()
+    {
+        var regular = SystemFontLocator.Find(bold: false);
+        return [regular, SystemFontLocator.Find(bold: true) ?? regular];
     }
 
     private static Task<GlyphSheet?> RasteriseLater(Task<string?[]> paths, int style, int bucket) =>
@@ -116,14 +126,21 @@ internal static class FontPrefetch
     {
         var size = FontLibrary.Sizes[bucket];
         if (_cache?.Read(path, size, bucket) is { } kept) return kept;
-        var sheet = GlyphSheet.Rasterise(path, size);
+        var sheet = Finished(path, size);
         if (sheet is null)
         {
             _memo?.Forget(path); // a kept path that gives no glyphs is asked for afresh next start
             return null;
         }
-        if (!FontLibrary.FitsSharedPage(sheet)) sheet.PrepareMips();
         _cache?.Write(path, bucket, sheet);
+        return sheet;
+    }
+
+    /// <summary>The font's glyphs rasterised at a size, with their mip chain when the sheet gets a texture of its own; null when the file gives none.</summary>
+    public static GlyphSheet? Finished(string path, int size)
+    {
+        var sheet = GlyphSheet.Rasterise(path, size);
+        if (sheet is not null && !FontLibrary.FitsSharedPage(sheet)) sheet.PrepareMips();
         return sheet;
     }
 }

@@ -74,6 +74,23 @@ public class GlyphSheetCacheTests : GameTest
         Assert.Contains(Lines, l => l.level == LogLevel.Info && l.line.Contains("another font file"));
     }
 
+    [Fact]
+    public void A_baked_sheet_is_read_first_and_one_of_another_font_file_is_passed_over()
+    {
+        var font = Path.Combine(Folder, "Face.ttf");
+        File.Copy(Font, font);
+        var baked = Path.Combine(Folder, "baked-fonts");
+        Assert.True(new GlyphSheetCache(baked).Write(font, 0, Made(font, 32)));
+        var cache = new GlyphSheetCache(Cache, baked);
+
+        Assert.NotNull(cache.Read(font, 32, 0));
+        Assert.False(Directory.Exists(Cache)); // read, not made and kept again
+
+        File.SetLastWriteTimeUtc(font, File.GetLastWriteTimeUtc(font).AddMinutes(1));
+        Assert.Null(new GlyphSheetCache(Cache, baked).Read(font, 32, 0));
+        Assert.Contains(Lines, l => l.level == LogLevel.Info && l.line.Contains("it is not used"));
+    }
+
     public static TheoryData<string, Action<string, string>> PathChanges => new()
     {
         { "the font file removed", (font, _) => File.Delete(font) },

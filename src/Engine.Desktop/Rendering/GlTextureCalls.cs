@@ -1,10 +1,8 @@
-using System.Runtime.InteropServices;
-
 namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// The few OpenGL calls raylib does not offer for writing part of one mip level of a texture, and for showing a
-/// one-channel texture as white with that channel as alpha, looked up in the system's GL library.
+/// one-channel texture as white with that channel as alpha, looked up in the system's GL library (<see cref="SystemGl"/>).
 /// <see cref="Available"/> (and <see cref="CanSwizzle"/>) are false when their calls cannot be found.
 /// </summary>
 internal static unsafe class GlTextureCalls
@@ -23,17 +21,13 @@ internal static unsafe class GlTextureCalls
 
     static GlTextureCalls()
     {
-        if (!NativeLibrary.TryLoad(LibraryName(), out var gl)) return;
-        if (NativeLibrary.TryGetExport(gl, "glBindTexture", out var bind)
-            && NativeLibrary.TryGetExport(gl, "glPixelStorei", out var store)
-            && NativeLibrary.TryGetExport(gl, "glTexSubImage2D", out var sub))
-        {
-            BindTexture = (delegate* unmanaged<uint, uint, void>)bind;
-            PixelStore = (delegate* unmanaged<uint, int, void>)store;
-            TexSubImage = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)sub;
-            if (NativeLibrary.TryGetExport(gl, "glTexParameteriv", out var parameters))
-                TexParameterInts = (delegate* unmanaged<uint, uint, int*, void>)parameters;
-        }
+        var (bind, store, sub) = (SystemGl.Export("glBindTexture"), SystemGl.Export("glPixelStorei"), SystemGl.Export("glTexSubImage2D"));
+        if (bind == 0 || store == 0 || sub == 0) return;
+        BindTexture = (delegate* unmanaged<uint, uint, void>)bind;
+        PixelStore = (delegate* unmanaged<uint, int, void>)store;
+        TexSubImage = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)sub;
+        if (SystemGl.Export("glTexParameteriv") is var parameters and not 0)
+            TexParameterInts = (delegate* unmanaged<uint, uint, int*, void>)parameters;
     }
 
     public static bool Available => TexSubImage != null;
@@ -84,9 +78,4 @@ internal static unsafe class GlTextureCalls
         PixelStore(UnpackRowLength, levelWidth);
         TexSubImage(Texture2D, level, rect.X, rect.Y, rect.Width, rect.Height, Rgba, UnsignedByte, pixels + (rect.Y * levelWidth + rect.X) * 4);
     }
-
-    private static string LibraryName() =>
-        OperatingSystem.IsWindows() ? "opengl32.dll"
-        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-        : "libGL.so.1";
 }

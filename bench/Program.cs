@@ -11,6 +11,7 @@ public static class Program
         if (args.Length > 0 && args[0] == Board.PourFrameAllocations.Command) { Board.PourFrameAllocations.Run(); return; }
         if (args.Length > 0 && args[0] == Board.BoardFrameAllocations.Command) { Board.BoardFrameAllocations.Run(); return; }
         if (args.Length > 0 && args[0] == "startup") { Startup.StartupBenchmark.Run(args); return; }
+        if (args.Length > 0 && args[0] == Startup.FloorProbeRuns.OnceCommand) { Startup.FloorProbeRuns.RunOnce(args); return; }
         if (args.Length > 0 && args[0] == Solver.SolverColdStart.Command) { Solver.SolverColdStart.Run(args); return; }
         if (args.Length > 0 && args[0] == Solver.SolverColdStart.OnceCommand) { Solver.SolverColdStart.RunOnce(); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -34,7 +34,11 @@ public static class StartupBenchmark
         var window = !args.Contains("--headless-only") && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (!window) Console.WriteLine("startup: no DISPLAY (or --headless-only): window figures left out; run under xvfb-run -a -s '-screen 0 1280x1100x24'");
         Console.WriteLine($"startup: {app} ({Build.PrecompiledImages.Describe(Path.GetDirectoryName(app)!)})");
-        if (window) Report("window", Measure(app, headless: false));
+        if (window)
+        {
+            Report("window", Measure(app, headless: false));
+            ReportFloor();
+        }
         Report("headless", Measure(app, headless: true));
     }
 
@@ -145,6 +149,18 @@ public static class StartupBenchmark
         Console.WriteLine("  cores 2s / steady: cores the process kept busy in the 2 s after Home (or the board) showed, and once settled (in a window: drawing 60 frames a second)");
         Console.WriteLine("  busiest: the share of one core its busiest thread used in those 2 s (1.00: a core kept busy)");
     }
+
+    /// <summary>The bare window's cost for about as many full frames as the game shows before its home page (first and second launch).</summary>
+    private static void ReportFloor()
+    {
+        foreach (var frames in FloorFrames)
+            Console.WriteLine(FloorProbeRuns.Measure(frames) is { } floor
+                ? $"  floor: a bare raylib window drawing {frames} full frames at 60 a second: {floor.cpu:0.000} s CPU, {floor.wall:0.000} s wall, peak {floor.peakMiB:0} MiB"
+                : "  floor: the bare window could not be opened");
+    }
+
+    /// <summary>The issue's own probe draws 31 frames; a first launch shows some 40 full frames before its home page.</summary>
+    private static readonly int[] FloorFrames = [31, 40];
 
     private static string Seconds(double? s) => s is { } v ? $"{v:0.000}s" : "-";
 }

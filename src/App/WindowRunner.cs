@@ -2,6 +2,7 @@ using SandSort.App.Driver;
 using SandSort.Engine;
 using SandSort.Engine.Desktop;
 using SandSort.Game.Art.Backgrounds;
+using SandSort.Game.Baking;
 using SandSort.Game.SceneBuilders;
 
 namespace SandSort.App;
@@ -43,6 +44,8 @@ public static class WindowRunner
         CaptureEverySeconds = o.CaptureEvery,
         FixedTimeStep = o.FixedStep || o.CaptureDir is not null ? 1f / 60f : null,
         Cover = StartCover,
+        FontCacheFolder = () => DataFolder.Combine("font-cache"),
+        FontBakedFolder = Path.Combine(AppContext.BaseDirectory, BakedFiles.FolderName, BakedFiles.FontFolder),
         StartupStep = NoteStartupStep,
     };
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SandSort.Engine;
+using SandSort.Engine.Desktop;
 using SandSort.Game.Art;
 using SandSort.Game.Audio;
 using SandSort.Game.Baking;
@@ -9,7 +10,8 @@ namespace SandSort.App.Bake;
 
 /// <summary>
 /// "--bake DIR": makes, once per build, what a first launch would otherwise make (the pictures up to the home
-/// page and of the first level, the first story scene's pictures, the home page's character, every sound) and
+/// page and of the first level, the first story scene's pictures, the home page's character, every sound, and the
+/// window's glyph sheets of this machine's fonts) and
 /// keeps it in DIR, where the game reads it before its own caches. Runs headless, with no window or audio device,
 /// on a scratch data folder beside DIR; does nothing when DIR already holds this build's bake. Sounds of an earlier
 /// bake that still check out are carried over. Bakes of the same folder at the same time wait for each other.
@@ -68,6 +70,7 @@ public static class BakeRunner
         BakeSet.MakeSounds(soundCache);
 
         var staging = Path.Combine(scratch, BakedFiles.FolderName);
+        GlyphSheetBake.Write(Path.Combine(staging, BakedFiles.FontFolder));
         var manifest = BakedFolderWriter.Stage(artCache, soundCache, staging);
         BakedFolderWriter.Replace(staging, target);
         RemoveScratch(scratch);

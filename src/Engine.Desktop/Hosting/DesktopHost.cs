@@ -63,7 +63,7 @@ public static class DesktopHost
     {
         // The worker starts first: the start scene takes about as long to build as the window to open.
         var preparing = prepare is null ? null : Task.Run(prepare);
-        FontPrefetch.Start(); // fonts are found and rasterised while the window opens
+        FontPrefetch.Start(options.FontCacheFolder, options.FontBakedFolder); // fonts are found and rasterised (or read back) while the window opens
         RasterizerThreads.Apply();
         DesktopWindow.QuietenRaylib();
         var audioOpening = options.Audio ? AudioSession.StartOpening() : null;

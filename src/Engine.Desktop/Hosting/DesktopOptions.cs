@@ -42,6 +42,15 @@ public sealed class DesktopOptions
     public Func<IReadOnlyList<Color>?>? Cover { get; set; }
 
     /// <summary>
+    /// Where the interface fonts' finished glyph sheets are kept between starts, asked for on the fonts' worker
+    /// (finding the data folder may look through it); null: made on every start.
+    /// </summary>
+    public Func<string>? FontCacheFolder { get; set; }
+
+    /// <summary>Glyph sheets baked with the game (<see cref="GlyphSheetBake"/>), read before the cache's own; null: none.</summary>
+    public string? FontBakedFolder { get; set; }
+
+    /// <summary>
     /// Told each step of opening the window as it is reached, by name ("window open", "cover shown",
     /// "prepared", "sound device open", "first frame shown"), on the thread that reached it (start-up timing).
     /// </summary>

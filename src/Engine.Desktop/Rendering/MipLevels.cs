@@ -32,9 +32,7 @@ internal sealed class MipLevels
         if (width < 1 || height < 1 || channels < 1 || texels.Length != width * height * channels)
             throw new ArgumentException($"{texels.Length} bytes for a {width} x {height} picture of {channels} channels");
         var levels = LevelCount(width, height);
-        long total = 0;
-        for (var level = 0; level < levels; level++) total += (long)Side(width, level) * Side(height, level) * channels;
-        var chain = new byte[total];
+        var chain = new byte[ChainBytes(width, height, channels)];
         texels.CopyTo(chain);
         var from = 0;
         for (var level = 1; level < levels; level++)
@@ -45,6 +43,20 @@ internal sealed class MipLevels
             from = to;
         }
         return new MipLevels(chain, levels);
+    }
+
+    /// <summary>A whole chain made before (kept in a file), or null when the texels are not one for a picture of this size.</summary>
+    public static MipLevels? FromChain(byte[] texels, int width, int height, int channels) =>
+        width >= 1 && height >= 1 && channels >= 1 && texels.LongLength == ChainBytes(width, height, channels)
+            ? new MipLevels(texels, LevelCount(width, height))
+            : null;
+
+    /// <summary>Bytes of a full chain.</summary>
+    public static long ChainBytes(int width, int height, int channels)
+    {
+        long total = 0;
+        for (var level = 0; level < LevelCount(width, height); level++) total += (long)Side(width, level) * Side(height, level) * channels;
+        return total;
     }
 
     private static int Side(int side, int level) => Math.Max(1, side >> level);

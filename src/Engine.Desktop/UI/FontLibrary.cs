@@ -91,10 +91,8 @@ internal sealed class FontLibrary : IDisposable
     private static Texture2D OwnTexture(GlyphSheet sheet)
     {
         Texture2D texture;
-        var coverage = GlTextureCalls.CanSwizzle ? sheet.Coverage ?? GlyphCoverage.FromRgba(sheet.Atlas.Pixels) : null;
-        if (coverage is not null)
+        if (GlTextureCalls.CanSwizzle && CoverageMips(sheet) is { } mips)
         {
-            var mips = sheet.Mips ?? MipLevels.Make(coverage, sheet.Width, sheet.Height, 1);
             texture = Load(mips.Texels, sheet.Width, sheet.Height, PixelFormat.UncompressedGrayscale, mips.Levels);
             GlTextureCalls.ShowRedAsAlpha(texture.Id);
         }
@@ -106,6 +104,12 @@ internal sealed class FontLibrary : IDisposable
         Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return texture;
     }
+
+    /// <summary>The mip chain of the sheet's coverage: made ahead (or kept), else made now; null when the atlas is not white.</summary>
+    private static MipLevels? CoverageMips(GlyphSheet sheet) =>
+        sheet.Mips ?? ((sheet.Coverage ?? GlyphCoverage.FromRgba(sheet.Atlas.Pixels)) is { } coverage
+            ? MipLevels.Make(coverage, sheet.Width, sheet.Height, 1)
+            : null);
 
     private static unsafe Texture2D Load(byte[] texels, int width, int height, PixelFormat format, int levels)
     {

@@ -13,8 +13,9 @@ internal sealed unsafe class GlyphSheet
     private const int GlyphPadding = 4;
     private readonly string _name;
     private PixelImage? _atlas;
+    private byte[]? _coverage;
 
-    private GlyphSheet(GlyphInfo* glyphs, Rectangle* recs, int count, int size, string name, int width, int height, byte[]? coverage, PixelImage? atlas)
+    private GlyphSheet(GlyphInfo* glyphs, Rectangle* recs, int count, int size, string name, int width, int height, byte[]? coverage, PixelImage? atlas, MipLevels? mips = null)
     {
         Glyphs = glyphs;
         Recs = recs;
@@ -23,8 +24,9 @@ internal sealed unsafe class GlyphSheet
         _name = name;
         Width = width;
         Height = height;
-        Coverage = coverage;
+        _coverage = coverage;
         _atlas = atlas;
+        Mips = mips;
     }
 
     public GlyphInfo* Glyphs { get; }
@@ -35,7 +37,7 @@ internal sealed unsafe class GlyphSheet
     public int Height { get; }
 
     /// <summary>The atlas's alpha, row after row, when every texel is white (as raylib makes them); else null.</summary>
-    public byte[]? Coverage { get; }
+    public byte[]? Coverage => _coverage ??= Mips?.Texels.AsSpan(0, Width * Height).ToArray();
 
     /// <summary>The coverage's mip chain, once <see cref="PrepareMips"/> made it.</summary>
     public MipLevels? Mips { get; private set; }
@@ -43,7 +45,7 @@ internal sealed unsafe class GlyphSheet
     /// <summary>Makes the coverage's mip chain ahead of the upload (for an atlas that gets a texture of its own).</summary>
     public void PrepareMips()
     {
-        if (Coverage is not null) Mips ??= MipLevels.Make(Coverage, Width, Height, 1);
+        if (Mips is null && Coverage is { } coverage) Mips = MipLevels.Make(coverage, Width, Height, 1);
     }
 
     /// <summary>The atlas as RGBA pixels (made from <see cref="Coverage"/> on first use).</summary>
@@ -66,6 +68,7 @@ internal sealed unsafe class GlyphSheet
     /// <summary>Rasterises the font file's glyphs for <see cref="FontCharset.Codepoints"/>; null when the file gives none.</summary>
     public static GlyphSheet? Rasterise(string path, int size)
     {
+        var name = NameOf(path, size);
         var bytes = File.ReadAllBytes(path);
         var codepoints = FontCharset.Codepoints;
         GlyphInfo* glyphs;
@@ -78,7 +81,6 @@ internal sealed unsafe class GlyphSheet
         ReleaseGlyphImages(glyphs, codepoints.Length);
         try
         {
-            var name = $"{Path.GetFileNameWithoutExtension(path)} {size}px";
             var height = UsedHeight(recs, codepoints.Length, image.Height);
             var coverage = image.Format == PixelFormat.UncompressedGrayAlpha
                 ? GlyphCoverage.FromGreyAlpha(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2), image.Width, height)
@@ -92,6 +94,31 @@ internal sealed unsafe class GlyphSheet
         }
     }
 
+    /// <summary>
+    /// A sheet of white glyphs made before (kept in a file): its glyphs' metrics and rectangles, copied into
+    /// memory raylib frees with the font, and its coverage, or the coverage's mip chain.
+    /// </summary>
+    public static GlyphSheet FromParts(string path, int size, ReadOnlySpan<GlyphMetrics> metrics, ReadOnlySpan<Rectangle> rects,
+        int width, int height, byte[]? coverage, MipLevels? mips)
+    {
+        if (metrics.Length != rects.Length || metrics.Length == 0) throw new ArgumentException("a sheet needs as many rectangles as glyphs, and some");
+        if (coverage is null == mips is null) throw new ArgumentException("a sheet is made of its coverage or of the coverage's mip chain");
+        var count = metrics.Length;
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (var i = 0; i < count; i++)
+        {
+            glyphs[i] = metrics[i].ToGlyph();
+            recs[i] = rects[i];
+        }
+        return new GlyphSheet(glyphs, recs, count, size, NameOf(path, size), width, height, coverage, atlas: null, mips);
+    }
+
+    /// <summary>Glyph <paramref name="index"/>'s metrics (what drawing and measuring read of it).</summary>
+    public GlyphMetrics MetricsOf(int index) => GlyphMetrics.Of(Glyphs[index]);
+
+    private static string NameOf(string path, int size) => $"{Path.GetFileNameWithoutExtension(path)} {size}px";
+
     /// <summary>The raylib font over these glyphs, drawn from <paramref name="texture"/> (whose size is the atlas's).</summary>
     public Font ToFont(Texture2D texture) => new()
     {
@@ -103,10 +130,15 @@ internal sealed unsafe class GlyphSheet
         Glyphs = Glyphs,
     };
 
+    /// <summary>
+    /// The coverage as white RGBA texels. Bleeding would give its transparent texels the mean colour of the
+    /// visible ones, white, which they have: the atlas is marked bled as it is.
+    /// </summary>
     private PixelImage WhiteAtlas()
     {
         var atlas = new PixelImage(_name, Width, Height);
         GlyphCoverage.ToWhiteRgba(Coverage, atlas.Pixels);
+        atlas.MarkEdgeBled();
         return atlas;
     }
 

@@ -11,6 +11,10 @@ namespace SandSort.Engine;
 /// (<see cref="Deferred"/>), so one that is never read never holds them. Editing the pixels and calling
 /// <see cref="MarkChanged"/> forgets the source: an edited picture always keeps its pixels.
 /// </para>
+/// <para>
+/// A picture read back from a file written after <see cref="EdgeBleed"/> is marked so (<see cref="IsEdgeBled"/>):
+/// an upload then takes its pixels as they are instead of bleeding them again.
+/// </para>
 /// </summary>
 public sealed class PixelImage
 {
@@ -20,6 +24,8 @@ public sealed class PixelImage
     private int _sourceVersion;
     private bool _remaking;
     private bool _letGo;
+    private bool _edgeBled;
+    private int _edgeBledVersion;
 
     public PixelImage(string name, int width, int height)
     {
@@ -30,17 +36,20 @@ public sealed class PixelImage
         _pixels = new byte[ByteCount];
     }
 
-    private PixelImage(string name, int width, int height, Func<byte[]> source)
+    private PixelImage(string name, int width, int height, Func<byte[]> source, bool edgeBled)
     {
         CheckSize(name, width, height);
         Name = name;
         Width = width;
         Height = height;
         _source = source;
+        _edgeBled = edgeBled;
     }
 
     /// <summary>A picture whose pixels are made by <paramref name="source"/> only when first read.</summary>
-    public static PixelImage Deferred(string name, int width, int height, Func<byte[]> source) => new(name, width, height, source);
+    /// <param name="edgeBled">Whether every array the source makes is edge-bled already (see <see cref="IsEdgeBled"/>).</param>
+    public static PixelImage Deferred(string name, int width, int height, Func<byte[]> source, bool edgeBled = false) =>
+        new(name, width, height, source, edgeBled);
 
     public string Name { get; }
     public int Width { get; }
@@ -73,6 +82,28 @@ public sealed class PixelImage
         }
     }
 
+    /// <summary>
+    /// Whether the pixels held now and all the source makes carry the colours <see cref="EdgeBleed"/> gives
+    /// fully transparent pixels (bleeding them again changes nothing); ends with the next edit.
+    /// </summary>
+    public bool IsEdgeBled
+    {
+        get
+        {
+            lock (_gate) return _edgeBled && _edgeBledVersion == Version;
+        }
+    }
+
+    /// <summary>Notes that the pixels held now, and all the source makes, are edge-bled (until the next edit).</summary>
+    public void MarkEdgeBled()
+    {
+        lock (_gate)
+        {
+            _edgeBled = true;
+            _edgeBledVersion = Version;
+        }
+    }
+
     /// <summary>Bumped by <see cref="MarkChanged"/> after the pixels are edited.</summary>
     public int Version { get; private set; }
 
@@ -89,12 +120,15 @@ public sealed class PixelImage
     /// Names what makes the current pixels again (as many times as asked, each time a new array of
     /// <see cref="ByteCount"/> bytes), so they may be let go while unchanged.
     /// </summary>
-    public void SetSource(Func<byte[]> source)
+    /// <param name="edgeBled">Whether the pixels held now and all the source makes are edge-bled (see <see cref="IsEdgeBled"/>).</param>
+    public void SetSource(Func<byte[]> source, bool edgeBled = false)
     {
         lock (_gate)
         {
             _source = source;
             _sourceVersion = Version;
+            _edgeBled = edgeBled;
+            _edgeBledVersion = Version;
         }
     }
 
@@ -107,7 +141,7 @@ public sealed class PixelImage
         lock (_gate)
         {
             if (_source is not { } source || _sourceVersion != Version) return null;
-            return Deferred(Name, Width, Height, source);
+            return Deferred(Name, Width, Height, source, _edgeBled && _edgeBledVersion == Version);
         }
     }
 

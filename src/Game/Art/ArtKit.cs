@@ -119,7 +119,7 @@ public static class ArtKit
 
     private static void Ready(string name)
     {
-        var sprite = Get(name);
+        var sprite = Catalogue.Get(name, withPixels: PrefetchPixels); // a sprite made here reads its pixels with its file
         if (PrefetchPixels) sprite.texture.Preload();
     }
 

@@ -6,7 +6,7 @@ namespace SandSort.Game.Baking;
 /// <summary>
 /// Pictures and sounds made when the game was built, in a read-only folder beside the executable, so that a
 /// first launch reads them instead of making them. Laid out as "art/{file}" (the art cache's and the characters'
-/// picture files) and "sound/{file}" (the sound cache's clips), with the folder's <see cref="BakedManifest"/>.
+/// picture files), "sound/{file}" (the sound cache's clips) and "fonts/{file}" (glyph sheets), with the folder's <see cref="BakedManifest"/>.
 /// A folder without a list, with a damaged one or one made by another build is not used (one logged line); a
 /// listed file that is missing, has another size or does not read back is logged once and not used again, and
 /// the caller makes what it would have held. Thread-safe.
@@ -15,6 +15,9 @@ public sealed class BakedFiles
 {
     public const string ArtFolder = "art";
     public const string SoundFolder = "sound";
+
+    /// <summary>The window's glyph sheets of the building machine's fonts (read by the window itself, each checked against its font file).</summary>
+    public const string FontFolder = "fonts";
 
     /// <summary>The folder's name beside the executable.</summary>
     public const string FolderName = "baked";

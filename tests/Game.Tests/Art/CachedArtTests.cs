@@ -1,3 +1,4 @@
+using SandSort.Engine;
 using SandSort.Game.Art;
 
 namespace SandSort.Game.Tests.Art;
@@ -25,6 +26,9 @@ public class CachedArtTests
         Assert.True(kept is not null, $"{recipe.Name} was not kept in {TestCaches.Art}");
         Assert.Equal((drawn.name, drawn.texture.Name, drawn.texture.Width, drawn.texture.Height, drawn.pivot, drawn.pixelsPerUnit, drawn.Border),
             (kept.name, kept.texture.Name, kept.texture.Width, kept.texture.Height, kept.pivot, kept.pixelsPerUnit, kept.Border));
-        Assert.True(drawn.texture.Pixels.AsSpan().SequenceEqual(kept.texture.Pixels), $"{recipe.Name} reads back other pixels than it is drawn with");
+        // Kept edge-bled: only the colour of fully transparent pixels differs from the drawing, as an upload would make it.
+        Assert.True(kept.texture.IsEdgeBled, $"{recipe.Name} is not marked edge-bled");
+        var bled = EdgeBleed.Apply(drawn.texture.Pixels, drawn.texture.Width, drawn.texture.Height);
+        Assert.True(bled.AsSpan().SequenceEqual(kept.texture.Pixels), $"{recipe.Name} reads back other pixels than it is drawn with");
     }
 }

@@ -20,7 +20,7 @@ public class CharacterPicturesTests : GameTest
         Assert.Equal(0, CharacterBook.HeldPictureBytes());
         var drawn = Pictures(CharacterRigBuilder.Build(design));
         foreach (var i in new[] { 0, pictures.Count / 2, pictures.Count - 1 })
-            Assert.True(drawn[i].Pixels.AsSpan().SequenceEqual(pictures[i].Pixels), pictures[i].Name);
+            Assert.True(EdgeBleed.Apply(drawn[i].Pixels, drawn[i].Width, drawn[i].Height).AsSpan().SequenceEqual(pictures[i].Pixels), pictures[i].Name); // kept edge-bled
     }
 
     [Fact]

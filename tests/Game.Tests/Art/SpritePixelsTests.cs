@@ -25,13 +25,16 @@ public class SpritePixelsTests : GameTest
         return pixels;
     }
 
+    /// <summary>The drawing as the cache keeps it: edge-bled (a few of its pixels are fully transparent).</summary>
+    private static byte[] Kept() => EdgeBleed.Apply(Expected(), 5, 4);
+
     [Fact]
     public void A_sprite_just_kept_on_disk_holds_no_pixels_and_reads_them_back_from_its_file()
     {
         var sprite = Catalogue(Folder).Get("Panel/Stripes");
 
         Assert.False(sprite.texture.HoldsPixels);
-        Assert.Equal(Expected(), sprite.texture.Pixels);
+        Assert.Equal(Kept(), sprite.texture.Pixels);
         Assert.Equal(1, _drawn);
     }
 
@@ -43,10 +46,45 @@ public class SpritePixelsTests : GameTest
 
         Assert.False(sprite.texture.HoldsPixels);
         Assert.Equal((5, 4, "stripes"), (sprite.texture.Width, sprite.texture.Height, sprite.texture.Name));
-        Assert.Equal(Expected(), sprite.texture.Pixels);
+        Assert.Equal(Kept(), sprite.texture.Pixels);
         Assert.True(sprite.texture.ReleasePixels());
-        Assert.Equal(Expected(), sprite.texture.Pixels);
+        Assert.Equal(Kept(), sprite.texture.Pixels);
         Assert.Equal(1, _drawn);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sprite_asked_for_with_its_pixels_holds_them_whether_read_back_or_just_drawn(bool readBack)
+    {
+        if (readBack) Catalogue(Folder).Get("Panel/Stripes");
+
+        var sprite = Catalogue(Folder).Get("Panel/Stripes", withPixels: true);
+
+        Assert.True(sprite.texture.HoldsPixels);
+        Assert.Equal(Kept(), sprite.texture.Pixels);
+        Assert.True(sprite.texture.IsEdgeBled);
+        Assert.Equal(1, _drawn);
+        Assert.True(sprite.texture.ReleasePixels());
+        Assert.Equal(Kept(), sprite.texture.Pixels); // read back from the file
+        Assert.Equal(1, _drawn);
+    }
+
+    [Fact]
+    public void A_damaged_file_read_with_its_pixels_is_told_and_the_sprite_drawn_and_kept_again()
+    {
+        Catalogue(Folder).Get("Panel/Stripes");
+        var path = new SpriteCache(Folder).PathOf("Panel/Stripes");
+        var bytes = File.ReadAllBytes(path);
+        bytes[^8] ^= 0x55;
+        File.WriteAllBytes(path, bytes);
+
+        var sprite = Catalogue(Folder).Get("Panel/Stripes", withPixels: true);
+
+        Assert.Equal(Kept(), sprite.texture.Pixels);
+        Assert.Equal(2, _drawn);
+        Assert.Contains(Lines, l => l.level == LogLevel.Warning && l.line.Contains("damaged"));
+        Assert.NotNull(new SpriteCache(Folder).TryLoad("Panel/Stripes", withPixels: true)); // written again whole
     }
 
     public static TheoryData<string, Action<string>> LaterDamages => new()
@@ -64,7 +102,7 @@ public class SpritePixelsTests : GameTest
         var sprite = Catalogue(Folder).Get("Panel/Stripes");
         spoil(new SpriteCache(Folder).PathOf("Panel/Stripes"));
 
-        Assert.True(Expected().AsSpan().SequenceEqual(sprite.texture.Pixels), $"pixels of a file {damage}");
+        Assert.True(Kept().AsSpan().SequenceEqual(sprite.texture.Pixels), $"pixels of a file {damage}");
         Assert.Equal(2, _drawn);
     }
 
@@ -89,11 +127,11 @@ public class SpritePixelsTests : GameTest
 
         Assert.NotSame(kept.texture, borrowed.texture);
         Assert.Equal((kept.name, kept.pivot, kept.pixelsPerUnit), (borrowed.name, borrowed.pivot, borrowed.pixelsPerUnit));
-        Assert.Equal(Expected(), borrowed.texture.Pixels);
+        Assert.Equal(Kept(), borrowed.texture.Pixels);
         Assert.False(kept.texture.HoldsPixels);
         Assert.Equal(1, _drawn);
 
-        Assert.Equal(Expected(), kept.texture.Pixels);
+        Assert.Equal(Kept(), kept.texture.Pixels);
         Assert.Same(kept, catalogue.Borrow("Panel/Stripes")); // holding its pixels again, it lends itself
     }
 

@@ -1,5 +1,6 @@
 using SandSort.App.Bake;
 using SandSort.Engine;
+using SandSort.Engine.Desktop;
 using SandSort.Game.Art;
 using SandSort.Game.Art.Catalogue;
 using SandSort.Game.Audio;
@@ -91,6 +92,13 @@ public sealed class BakeRunnerTests(BakeFixture bake) : GameTest(shippedContent:
         Assert.Contains(SpriteCache.BakedPathOf("Skin0/Glass"), files);
         Assert.All(SoundKit.Names, name => Assert.Contains(ClipCache.BakedPathOf(name), files));
         Assert.False(Directory.Exists(bake.Folder + ".making"));
+        // The glyph sheets of this machine's fonts a real start makes ahead, each read back by the window's cache.
+        var fonts = new GlyphSheetCache(Path.Combine(Folder, "font-cache"), Path.Combine(bake.Folder, BakedFiles.FontFolder));
+        var faces = FontPrefetch.FindFonts();
+        for (var style = 0; style < 2; style++)
+            for (var bucket = 0; bucket < FontLibrary.Sizes.Length; bucket++)
+                if (FontPrefetch.MadeAhead(style, FontLibrary.Sizes[bucket], largeBoldTitles: true))
+                    Assert.True(fonts.Read(faces[style]!, FontLibrary.Sizes[bucket], bucket) is not null, $"no baked sheet of style {style} at {FontLibrary.Sizes[bucket]} px");
 
         var player = Path.Combine(Folder, "player");
         var baked = new BakedFiles(bake.Folder, BakedBuild.Key);

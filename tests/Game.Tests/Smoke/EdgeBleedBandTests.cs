@@ -1,3 +1,4 @@
+using SandSort.Engine;
 using SandSort.Engine.Desktop;
 
 namespace SandSort.Game.Tests.Smoke;

@@ -13,12 +13,19 @@ namespace SandSort.Game.Art.Catalogue;
 /// subfolders are removed. One file per sprite ("{escaped name}.spx"): "SSPX", format, width, height, pivot,
 /// pixels per unit, border, the sprite's and the picture's names, the RGBA pixels, a CRC-32 of all before
 /// it. Files are written atomically; a file that does not read back whole is logged and drawn again.
+/// The pixels are kept edge-bled (<see cref="EdgeBleed"/>: fully transparent pixels carry the colour an upload
+/// would give them; format 2), so pictures read back are marked so and an upload does not bleed them again;
+/// files of format 1 (pixels as drawn) are still read, and bled when their pixels are read.
 /// With <see cref="BakedFiles"/>, a sprite baked with the game is read from there first (never written).
 /// </summary>
 public sealed class SpriteCache
 {
     internal const uint Magic = 0x58505353; // "SSPX" little-endian
-    internal const int Format = 1;
+    /// <summary>The format written: pixels edge-bled.</summary>
+    internal const int Format = 2;
+
+    /// <summary>The earlier format, still read: pixels as drawn.</summary>
+    internal const int UnbledFormat = 1;
     internal const int FixedHeader = 4 + 4 + 4 + 4 + 4 * 7;
     private readonly string _folder;
     private readonly BakedFiles? _baked;
@@ -56,22 +63,29 @@ public sealed class SpriteCache
     /// but its pixels are read only when first needed (and again after the picture lets them go); should
     /// the file no longer read back by then, <paramref name="drawAgain"/> makes them.
     /// </summary>
-    public Sprite? TryLoad(string name, Func<byte[]>? drawAgain = null)
+    /// <param name="withPixels">Read the pixels now, as the file is checked (for a picture about to be uploaded).</param>
+    public Sprite? TryLoad(string name, Func<byte[]>? drawAgain = null, bool withPixels = false)
     {
         foreach (var (path, baked) in Places(name))
-            if (TryLoad(path, baked, name, drawAgain) is { } sprite) return sprite;
+            if (TryLoad(path, baked, name, drawAgain, withPixels) is { } sprite) return sprite;
         return null;
     }
 
-    private Sprite? TryLoad(string path, bool baked, string name, Func<byte[]>? drawAgain)
+    private Sprite? TryLoad(string path, bool baked, string name, Func<byte[]>? drawAgain, bool withPixels)
     {
         try
         {
             if (!File.Exists(path)) return null;
-            var header = SpriteFileHeader.Read(path);
+            var header = withPixels ? SpriteFileHeader.Peek(path) : SpriteFileHeader.Read(path);
             if (header is null || header.SpriteName != name) return Damaged(path, baked, name);
+            // Read with the pixels, the file is checked whole as they are read (a damaged one is told there).
+            var held = withPixels ? LoadPixels(path, baked, name, header) : null;
+            if (withPixels && held is null) return null;
             var image = PixelImage.Deferred(header.ImageName, header.Width, header.Height,
-                () => LoadPixels(path, baked, name, header) ?? drawAgain?.Invoke() ?? throw new InvalidDataException($"art cache: '{path}' no longer reads back"));
+                () => Interlocked.Exchange(ref held, null) ?? LoadPixels(path, baked, name, header) ?? Bled(drawAgain?.Invoke(), header.Width, header.Height)
+                    ?? throw new InvalidDataException($"art cache: '{path}' no longer reads back"),
+                edgeBled: true);
+            if (withPixels) image.Preload();
             return new Sprite(header.SpriteName, image, header.Pivot, header.PixelsPerUnit, header.Border);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -95,7 +109,7 @@ public sealed class SpriteCache
         }
     }
 
-    /// <summary>The pixels of a kept sprite of the given size, or null (logged) when its file does not read back whole.</summary>
+    /// <summary>The pixels of a kept sprite of the given size, edge-bled, or null (logged) when its file does not read back whole.</summary>
     public byte[]? LoadPixels(string name, int width, int height)
     {
         foreach (var (path, baked) in Places(name))
@@ -121,13 +135,20 @@ public sealed class SpriteCache
         {
             var pixels = header.ReadPixels(path);
             if (pixels is null) Damaged(path, baked, name);
-            return pixels;
+            return header.EdgeBled ? pixels : Bled(pixels, header.Width, header.Height);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Unreadable(path, baked, name, e);
             return null;
         }
+    }
+
+    /// <summary>Pixels of a picture of the given size bled in their own array (pixels drawn again, or of an older file).</summary>
+    internal static byte[]? Bled(byte[]? pixels, int width, int height)
+    {
+        if (pixels is not null && pixels.Length == width * height * 4) EdgeBleed.ApplyInPlace(pixels, width, height);
+        return pixels;
     }
 
     private Sprite? Damaged(string path, bool baked, string name)
@@ -172,10 +193,15 @@ public sealed class SpriteCache
         return memory.ToArray();
     }
 
-    /// <summary>Writes the sprite's file: the header, the pixels straight from the picture, the CRC of both.</summary>
+    /// <summary>
+    /// Writes the sprite's file: the header, the picture's pixels edge-bled, the CRC of both. The pixels are bled
+    /// in the picture's own array (only colours of fully transparent pixels change, as any upload would change
+    /// them), so write a picture that nothing else reads meanwhile.
+    /// </summary>
     private static void Write(Sprite sprite, Stream stream)
     {
         var image = sprite.texture;
+        BleedForKeeping(image);
         var names = System.Text.Encoding.UTF8.GetBytes(sprite.name + "\n" + image.Name);
         var header = new byte[FixedHeader + 4 + names.Length];
         var span = header.AsSpan();
@@ -199,9 +225,9 @@ public sealed class SpriteCache
     /// <summary>The sprite, or null when the bytes are not a whole file of this format.</summary>
     public static Sprite? Decode(ReadOnlySpan<byte> span)
     {
-        if (span.Length < FixedHeader + 8
-            || BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic
-            || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != Format) return null;
+        if (span.Length < FixedHeader + 8 || BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic) return null;
+        var format = BinaryPrimitives.ReadInt32LittleEndian(span[4..]);
+        if (!IsReadable(format)) return null;
         int width = BinaryPrimitives.ReadInt32LittleEndian(span[8..]), height = BinaryPrimitives.ReadInt32LittleEndian(span[12..]);
         var nameLength = BinaryPrimitives.ReadInt32LittleEndian(span[FixedHeader..]);
         if (width <= 0 || height <= 0 || nameLength < 0
@@ -213,7 +239,19 @@ public sealed class SpriteCache
         if (names.Length != 2) return null;
         var image = new PixelImage(names[1], width, height);
         span.Slice(FixedHeader + 4 + nameLength, image.Pixels.Length).CopyTo(image.Pixels);
+        if (format == Format) image.MarkEdgeBled();
         return new Sprite(names[0], image, new Vector2(n[0], n[1]), n[2], new Vector4(n[3], n[4], n[5], n[6]));
+    }
+
+    /// <summary>Whether files of this format are read.</summary>
+    internal static bool IsReadable(int format) => format is Format or UnbledFormat;
+
+    /// <summary>Bleeds the picture's pixels where they are, unless they are already; a picture with no source of its own is marked bled.</summary>
+    private static void BleedForKeeping(PixelImage image)
+    {
+        if (image.IsEdgeBled) return;
+        EdgeBleed.ApplyInPlace(image.Pixels, image.Width, image.Height);
+        if (!image.HasSource) image.MarkEdgeBled();
     }
 
     private void RemoveOtherBuilds()

@@ -41,7 +41,7 @@ public sealed class SpriteCatalogue
     public Sprite Borrow(string name)
     {
         if (!_recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sprite named '{name}'");
-        if (!_made.TryGetValue(name, out var made) || !made.IsValueCreated) return Make(recipe);
+        if (!_made.TryGetValue(name, out var made) || !made.IsValueCreated) return Make(recipe, withPixels: false);
         var kept = made.Value;
         // A kept sprite that let its pixels go lends a twin that reads them for this use, so they go with it.
         return kept.texture.HoldsPixels || kept.texture.DeferredTwin() is not { } twin
@@ -77,26 +77,33 @@ public sealed class SpriteCatalogue
     private Sprite? StillShown(string name) =>
         _released.TryGetValue(name, out var weak) && weak.TryGetTarget(out var sprite) ? sprite : null;
 
-    public Sprite Get(string name)
+    public Sprite Get(string name) => Get(name, withPixels: false);
+
+    /// <param name="withPixels">
+    /// When this request makes the sprite, it holds its pixels (read with its file, or as drawn) for an upload
+    /// soon after, instead of reading them when first needed.
+    /// </param>
+    public Sprite Get(string name, bool withPixels)
     {
         if (!_recipes.TryGetValue(name, out var recipe)) throw new KeyNotFoundException($"no sprite named '{name}'");
         if (_made.TryGetValue(name, out var made)) return made.Value; // no allocation once made
-        return _made.GetOrAdd(name, static (_, state) => new Lazy<Sprite>(() => state.catalogue.Make(state.recipe), LazyThreadSafetyMode.ExecutionAndPublication), (catalogue: this, recipe)).Value;
+        return _made.GetOrAdd(name, static (_, state) => new Lazy<Sprite>(() => state.catalogue.Make(state.recipe, state.withPixels),
+            LazyThreadSafetyMode.ExecutionAndPublication), (catalogue: this, recipe, withPixels)).Value;
     }
 
     /// <summary>
     /// Reads the sprite back from the cache or draws it. Either way its picture learns how to make its pixels
     /// again (from the cache's file, else by drawing it again), so it may let them go once they are uploaded;
-    /// a picture just kept on disk lets them go at once.
+    /// a picture just kept on disk lets them go at once, unless they are wanted for an upload soon after.
     /// </summary>
-    private Sprite Make(SpriteRecipe recipe) =>
+    private Sprite Make(SpriteRecipe recipe, bool withPixels) =>
         StillShown(recipe.Name) ?? KeptOrMade(recipe.Name, () =>
         {
             var clock = Stopwatch.StartNew();
             var sprite = recipe.Make();
             Log.Debug($"art: made {recipe.Name} in {clock.Elapsed.TotalMilliseconds:0.0} ms");
             return sprite;
-        }, () => DrawAgain(recipe));
+        }, () => DrawAgain(recipe), withPixels);
 
     /// <summary>
     /// A sprite drawn outside the recipes (a picture made from parameters, named after them): read back from the
@@ -104,12 +111,12 @@ public sealed class SpriteCatalogue
     /// caller keeps the sprite; <paramref name="make"/> must draw the same picture, named <paramref name="name"/>, every time.
     /// </summary>
     /// <exception cref="ArgumentException">The made sprite has another name.</exception>
-    public Sprite KeptOrMade(string name, Func<Sprite> make) => KeptOrMade(name, make, () => make().texture.Pixels);
+    public Sprite KeptOrMade(string name, Func<Sprite> make) => KeptOrMade(name, make, () => make().texture.Pixels, withPixels: false);
 
-    private Sprite KeptOrMade(string name, Func<Sprite> make, Func<byte[]> drawAgain)
+    private Sprite KeptOrMade(string name, Func<Sprite> make, Func<byte[]> drawAgain, bool withPixels)
     {
         var cache = Cache;
-        if (cache?.TryLoad(name, drawAgain) is { } kept) return kept;
+        if (cache?.TryLoad(name, drawAgain, withPixels) is { } kept) return kept;
         var sprite = make();
         if (sprite.name != name) throw new ArgumentException($"the sprite made for '{name}' is named '{sprite.name}'", nameof(make));
         var saved = cache?.Save(name, sprite) ?? false;
@@ -121,9 +128,10 @@ public sealed class SpriteCatalogue
             return sprite;
         }
         // Kept on disk: the pixels are read back from there when something needs them (made art is often
-        // made ahead of the scene that draws it).
-        image.SetSource(() => cache!.LoadPixels(name, image.Width, image.Height) ?? drawAgain());
-        image.ReleasePixels();
+        // made ahead of the scene that draws it), bled as they were kept; a prefetch for an upload keeps them.
+        image.SetSource(() => cache!.LoadPixels(name, image.Width, image.Height) ?? SpriteCache.Bled(drawAgain(), image.Width, image.Height)!,
+            edgeBled: true);
+        if (!withPixels) image.ReleasePixels();
         return sprite;
     }
 

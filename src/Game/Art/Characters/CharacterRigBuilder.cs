@@ -1,4 +1,5 @@
 using SandSort.Engine;
+using SandSort.Game.Art.Catalogue;
 using SandSort.Game.Story.Config;
 
 namespace SandSort.Game.Art.Characters;
@@ -188,9 +189,10 @@ public static class CharacterRigBuilder
                 draw()?.ToAttachment(slot, pictureName).sprite.texture is { } again && again.ByteCount == byteCount
                     ? again.Pixels
                     : throw new InvalidOperationException($"character picture '{pictureName}' is not drawn again the same");
+            // A kept picture's file holds its pixels edge-bled: read back, or drawn again should the file fail, they are bled.
             byte[] ReadBack() =>
-                cache?.TryLoad(slot, pictureName)?.sprite.texture is { } back && back.ByteCount == byteCount ? back.Pixels : DrawAgain();
-            picture.SetSource(kept ? ReadBack : DrawAgain);
+                cache?.LoadPixels(pictureName, picture.Width, picture.Height) ?? SpriteCache.Bled(DrawAgain(), picture.Width, picture.Height)!;
+            picture.SetSource(kept ? ReadBack : DrawAgain, edgeBled: kept);
             if (kept) picture.ReleasePixels();
         }
     }

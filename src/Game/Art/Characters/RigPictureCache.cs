@@ -13,8 +13,8 @@ namespace SandSort.Game.Art.Characters;
 /// reads a character back instead of drawing her again. One file per picture ("{escaped name}.rig"): "SRIG",
 /// format, the attachment's offset, rotation and scale, a CRC-32 of those, and the sprite as the sprite cache
 /// encodes it (with its own CRC-32). Files are written atomically; a file that does not read back whole is logged
-/// and the picture drawn again. With <see cref="BakedFiles"/>, a picture baked with the game is read from there
-/// first (never written).
+/// and the picture drawn again. A picture read back holds no pixels until they are needed. With
+/// <see cref="BakedFiles"/>, a picture baked with the game is read from there first (never written).
 /// </summary>
 public sealed class RigPictureCache
 {
@@ -44,25 +44,84 @@ public sealed class RigPictureCache
     /// <summary>The kept picture as an attachment of <paramref name="slot"/>, or null when there is none that reads back whole.</summary>
     public RigAttachment? TryLoad(string slot, string pictureName)
     {
-        if (_baked?.Find(BakedPathOf(pictureName)) is { } baked && TryLoad(baked, isBaked: true, slot, pictureName) is { } bakedPicture)
-            return bakedPicture;
-        return TryLoad(PathOf(pictureName), isBaked: false, slot, pictureName);
+        foreach (var (path, isBaked) in Places(pictureName))
+            if (TryLoad(path, isBaked, slot, pictureName) is { } picture) return picture;
+        return null;
     }
 
+    /// <summary>
+    /// The attachment kept in the file, checked whole now (through a small buffer), its picture holding no pixels:
+    /// they are read from the file when first needed.
+    /// </summary>
     private RigAttachment? TryLoad(string path, bool isBaked, string slot, string pictureName)
     {
         try
         {
             if (!File.Exists(path)) return null;
-            var attachment = Decode(slot, File.ReadAllBytes(path));
-            if (attachment is null) Refuse(path, isBaked, pictureName, "it is damaged");
-            return attachment;
+            var numbers = ReadNumbers(path);
+            var header = numbers is null ? null : SpriteFileHeader.Read(path, start: Header);
+            if (numbers is not { } n || header is null)
+            {
+                Refuse(path, isBaked, pictureName, "it is damaged");
+                return null;
+            }
+            var image = PixelImage.Deferred(header.ImageName, header.Width, header.Height,
+                () => ReadPixels(path, isBaked, pictureName, header) ?? throw new InvalidDataException($"character cache: '{path}' no longer reads back"),
+                edgeBled: true);
+            var sprite = new Sprite(header.SpriteName, image, header.Pivot, header.PixelsPerUnit, header.Border);
+            return new RigAttachment(slot, sprite, new Vector2(n[0], n[1]), n[2], n[3]);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Refuse(path, isBaked, pictureName, e.Message);
             return null;
         }
+    }
+
+    /// <summary>The kept picture's pixels (edge-bled) when its file holds a picture of this size that reads back whole; else null (logged).</summary>
+    public byte[]? LoadPixels(string pictureName, int width, int height)
+    {
+        foreach (var (path, isBaked) in Places(pictureName))
+        {
+            try
+            {
+                if (File.Exists(path) && ReadNumbers(path) is not null && SpriteFileHeader.Peek(path, start: Header) is { } header
+                    && header.Width == width && header.Height == height && ReadPixels(path, isBaked, pictureName, header) is { } pixels)
+                    return pixels;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Refuse(path, isBaked, pictureName, e.Message);
+            }
+        }
+        return null;
+    }
+
+    private IEnumerable<(string path, bool isBaked)> Places(string pictureName)
+    {
+        if (_baked?.Find(BakedPathOf(pictureName)) is { } baked) yield return (baked, true);
+        yield return (PathOf(pictureName), false);
+    }
+
+    private byte[]? ReadPixels(string path, bool isBaked, string pictureName, SpriteFileHeader header)
+    {
+        if (isBaked && _baked!.IsRejected(path)) return null;
+        var pixels = header.ReadPixels(path);
+        if (pixels is null) Refuse(path, isBaked, pictureName, "it is damaged");
+        return header.EdgeBled ? pixels : SpriteCache.Bled(pixels, header.Width, header.Height);
+    }
+
+    /// <summary>The attachment's offset, rotation and scale, when the file starts as a picture file of this format; else null.</summary>
+    private static float[]? ReadNumbers(string path)
+    {
+        Span<byte> head = stackalloc byte[Header];
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1))
+            if (file.ReadAtLeast(head, Header, throwOnEndOfStream: false) != Header) return null;
+        if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic || BinaryPrimitives.ReadInt32LittleEndian(head[4..]) != Format
+            || BinaryPrimitives.ReadUInt32LittleEndian(head[Numbers..]) != Crc32.Compute(head[..Numbers])) return null;
+        var n = new float[4];
+        for (var i = 0; i < n.Length; i++) n[i] = BinaryPrimitives.ReadSingleLittleEndian(head[(8 + 4 * i)..]);
+        return n;
     }
 
     private void Refuse(string path, bool isBaked, string pictureName, string reason)

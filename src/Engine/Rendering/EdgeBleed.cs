@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace SandSort.Engine.Desktop;
+namespace SandSort.Engine;
 
 /// <summary>
 /// Gives fully transparent pixels a colour so that filtering never blends in black: pixels next to

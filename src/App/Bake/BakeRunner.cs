@@ -33,7 +33,7 @@ public static class BakeRunner
         {
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             using var held = HoldLock(target + LockSuffix);
-            if (BakedFolderWriter.IsCurrent(target))
+            if (BakedFolderWriter.IsCurrent(target) && GlyphSheetBake.IsCurrent(Path.Combine(target, BakedFiles.FontFolder)))
             {
                 File.SetLastWriteTimeUtc(BakedManifest.PathIn(target), DateTime.UtcNow);
                 output.WriteLine($"bake: '{target}' already holds this build's files");

@@ -11,16 +11,25 @@ public static class GlyphSheetBake
     public static int Write(string folder)
     {
         var cache = new GlyphSheetCache(folder);
-        var paths = FontPrefetch.FindFonts();
         var made = 0;
+        foreach (var (path, size, bucket) in SheetsMadeAhead())
+            if (FontPrefetch.Finished(path, size) is { } sheet && cache.Write(path, bucket, sheet)) made++;
+        return made;
+    }
+
+    /// <summary>Whether <paramref name="folder"/> holds every sheet a bake makes, each under today's key (this build, these font files).</summary>
+    public static bool IsCurrent(string folder)
+    {
+        var cache = new GlyphSheetCache(folder);
+        return SheetsMadeAhead().All(sheet => cache.Read(sheet.path, sheet.size, sheet.bucket) is not null);
+    }
+
+    private static IEnumerable<(string path, int size, int bucket)> SheetsMadeAhead()
+    {
+        var paths = FontPrefetch.FindFonts();
         for (var style = 0; style < paths.Length; style++)
             for (var bucket = 0; bucket < FontLibrary.Sizes.Length; bucket++)
-            {
-                var size = FontLibrary.Sizes[bucket];
-                if (paths[style] is not { } path || !FontPrefetch.MadeAhead(style, size, largeBoldTitles: true)) continue;
-                if (FontPrefetch.Finished(path, size) is not { } sheet) continue;
-                if (cache.Write(path, bucket, sheet)) made++;
-            }
-        return made;
+                if (paths[style] is { } path && FontPrefetch.MadeAhead(style, FontLibrary.Sizes[bucket], largeBoldTitles: true))
+                    yield return (path, FontLibrary.Sizes[bucket], bucket);
     }
 }

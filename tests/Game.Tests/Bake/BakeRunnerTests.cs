@@ -130,6 +130,22 @@ public sealed class BakeRunnerTests(BakeFixture bake) : GameTest(shippedContent:
         Assert.Equal(written, File.GetLastWriteTimeUtc(picture));
     }
 
+    [Fact]
+    public void Glyph_sheets_made_by_another_build_of_the_window_are_not_taken_for_this_builds()
+    {
+        var target = bake.CopyTo(Path.Combine(Folder, "baked"));
+        var fonts = Path.Combine(target, BakedFiles.FontFolder);
+        Assert.True(GlyphSheetBake.IsCurrent(fonts));
+
+        var face = FontPrefetch.FindFonts()[0]!;
+        var sheet = FontPrefetch.Finished(face, FontLibrary.Sizes[0])!;
+        var file = new GlyphSheetCache(fonts).PathOf(face, sheet.Size);
+        File.Delete(file); // a link to the fixture's sheet
+        File.WriteAllBytes(file, GlyphSheetFile.Encode(sheet, GlyphSheetCache.KeyOf(face, sheet.Size, 0) + "-another build")!);
+
+        Assert.False(GlyphSheetBake.IsCurrent(fonts));
+    }
+
     [Theory]
     [MemberData(nameof(BakedTestFolder.Damages), MemberType = typeof(BakedTestFolder))]
     public void A_bake_that_is_damaged_or_of_another_build_is_not_taken_for_this_builds(string damage)

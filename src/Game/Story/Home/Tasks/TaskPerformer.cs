@@ -18,8 +18,12 @@ public static class TaskPerformer
     private static readonly HashSet<TaskName> BodyCare = [TaskName.DoShaveArmpits, TaskName.DoShaveLegs, TaskName.DryHair];
     private static readonly HashSet<TaskName> StoryTasks = [TaskName.FirstDate, TaskName.TheCharity, TaskName.GoToSchool];
 
-    /// <summary>How long a task waits for the character who is still being drawn, in real seconds.</summary>
-    public const float CharacterWaitSeconds = 15f;
+    /// <summary>
+    /// How long a task waits for the character who is still being drawn, in real seconds. Drawing her takes well under
+    /// a second from the kept pictures, but seconds when nothing is kept and the machine is busy (the test suite runs
+    /// side by side); the bound only ends the wait for a character who never comes.
+    /// </summary>
+    public const float CharacterWaitSeconds = 60f;
 
     public static async Task Perform(RoleTask config)
     {

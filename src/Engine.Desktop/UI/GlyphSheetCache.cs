@@ -114,6 +114,6 @@ internal sealed class GlyphSheetCache
     {
         var bytes = new byte[FontCharset.Codepoints.Length * 4];
         Buffer.BlockCopy(FontCharset.Codepoints, 0, bytes, 0, bytes.Length);
-        return "charset " + FontCharset.Codepoints.Length.ToString(CultureInfo.InvariantCulture) + " " + SheetChecksum.Of(bytes).ToString("x16", CultureInfo.InvariantCulture);
+        return "charset " + FontCharset.Codepoints.Length.ToString(CultureInfo.InvariantCulture) + " " + Crc32.Compute(bytes).ToString("x8", CultureInfo.InvariantCulture);
     }
 }

@@ -6,17 +6,17 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// A finished glyph sheet as a file: "SSGS", format, the length of the part before the texels, the texels'
-/// length, the key of what made it (<see cref="GlyphSheetKey"/>), width, height, pixel size, glyph count, mip levels
+/// length, the key of what made it (<see cref="GlyphSheetCache.KeyOf"/>), width, height, pixel size, glyph count, mip levels
 /// (1: the coverage alone), each glyph's metrics and rectangle, then the texels (the coverage, or its whole mip
-/// chain), then a checksum of all before it (<see cref="SheetChecksum"/>). Only sheets of white glyphs are kept (the ones raylib makes).
+/// chain), then the CRC-32 of all before it (<see cref="Crc32"/>). Only sheets of white glyphs are kept (the ones raylib makes).
 /// </summary>
 internal static class GlyphSheetFile
 {
     public const uint Magic = 0x53475353; // "SSGS" little-endian
-    public const int Format = 1;
+    public const int Format = 2;
     private const int Prefix = 16;
     private const int GlyphBytes = 4 * 4 + 4 * 4;
-    private const int HashBytes = 8;
+    private const int HashBytes = 4;
     private const int MaxKeyBytes = 8192;
     private const int MaxGlyphs = 65536;
 
@@ -55,10 +55,7 @@ internal static class GlyphSheetFile
             w.Float(r.Height);
         }
         w.Bytes(texels);
-        var sum = new SheetChecksum();
-        sum.Append(bytes.AsSpan(0, head)); // the parts as a read appends them
-        sum.Append(texels);
-        BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(head + texels.Length), sum.Value);
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(head + texels.Length), Crc32.Compute(bytes.AsSpan(0, head + texels.Length)));
         return bytes;
     }
 
@@ -85,10 +82,7 @@ internal static class GlyphSheetFile
         file.ReadExactly(headBytes, Prefix, head - Prefix);
         file.ReadExactly(texels);
         file.ReadExactly(stored);
-        var sum = new SheetChecksum();
-        sum.Append(headBytes);
-        sum.Append(texels);
-        if (sum.Value != BinaryPrimitives.ReadUInt64LittleEndian(stored)) return (null, Outcome.Damaged);
+        if (Crc32.Compute(texels, Crc32.Compute(headBytes)) != BinaryPrimitives.ReadUInt32LittleEndian(stored)) return (null, Outcome.Damaged);
         return Parse(headBytes, texels, key, fontPath);
     }
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using SandSort.Engine;
-using SandSort.Game.Art.Output;
 
 namespace SandSort.Game.Baking;
 

@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using SandSort.Engine;
 using SandSort.Engine.Desktop;
 using SandSort.Game.Art.Catalogue;
-using SandSort.Game.Art.Output;
 
 namespace SandSort.Game.Tests.Smoke;
 

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using SandSort.Engine;
-using SandSort.Game.Art.Output;
 using SandSort.Game.Baking;
 
 namespace SandSort.Game.Art.Catalogue;

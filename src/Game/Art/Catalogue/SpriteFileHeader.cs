@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Buffers.Binary;
 using System.Numerics;
-using SandSort.Game.Art.Output;
+using SandSort.Engine;
 
 namespace SandSort.Game.Art.Catalogue;
 

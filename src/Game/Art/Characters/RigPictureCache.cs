@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Numerics;
 using SandSort.Engine;
 using SandSort.Game.Art.Catalogue;
-using SandSort.Game.Art.Output;
 using SandSort.Game.Baking;
 
 namespace SandSort.Game.Art.Characters;

@@ -1,6 +1,4 @@
-using SandSort.Game.Art.Output;
-
-namespace SandSort.Game.Tests.Art;
+namespace SandSort.Engine.Tests.Storage;
 
 public class Crc32Tests
 {

@@ -1,11 +1,11 @@
 using System.Buffers.Binary;
 
-namespace SandSort.Game.Art.Output;
+namespace SandSort.Engine;
 
 /// <summary>
 /// The CRC-32 used by PNG chunks (polynomial 0xEDB88320), eight bytes a step through eight tables
-/// ("slicing by 8"), the same value as one byte at a time several times faster: the art cache checks every
-/// picture it reads back.
+/// ("slicing by 8"), the same value as one byte at a time several times faster: the caches check every
+/// file they read back with it.
 /// </summary>
 public static class Crc32
 {

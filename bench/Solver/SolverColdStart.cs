@@ -75,9 +75,7 @@ public static class SolverColdStart
 
     private static (double wall, double cpu, double load, double warm) OneProcess(Dictionary<string, string> settings)
     {
-        var info = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(info.FileName) == "dotnet") info.ArgumentList.Add(typeof(SolverColdStart).Assembly.Location);
-        info.ArgumentList.Add(OnceCommand);
+        var info = FreshProcess.Running(OnceCommand);
         // One core, as on a phone-sized machine: the runtime sizes its compilation and collection for one processor.
         info.Environment["DOTNET_PROCESSOR_COUNT"] = "1";
         foreach (var (name, value) in settings) info.Environment[name] = value;

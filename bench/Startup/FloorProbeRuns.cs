@@ -32,11 +32,9 @@ public static class FloorProbeRuns
         var results = new List<(double cpu, double wall, double peak)>();
         for (var i = 0; i < runs; i++)
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-            if (!Environment.ProcessPath!.EndsWith("SandSort.Bench", StringComparison.Ordinal)) start.ArgumentList.Add(typeof(FloorProbeRuns).Assembly.Location);
-            start.ArgumentList.Add(OnceCommand);
-            start.ArgumentList.Add(frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            using var process = Process.Start(start)!;
+            var start = FreshProcess.Running(OnceCommand, frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            start.RedirectStandardError = true;
+            using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the benchmark again");
             var line = process.StandardOutput.ReadToEnd().Split('\n').LastOrDefault(l => l.Split(' ').Length == 3) ?? "";
             process.StandardError.ReadToEnd();
             process.WaitForExit();

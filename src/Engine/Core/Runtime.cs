@@ -24,7 +24,8 @@ public interface IFrameSystem
 
 /// <summary>
 /// The frame loop. One <see cref="Tick"/> is one frame: clocks, posted continuations, input, starts,
-/// updates, timers and tweens, late updates, particles and audio, end-of-frame destroys, scene activation.
+/// updates, timers and tweens, late updates, particles and audio, end-of-frame destroys, scene activation
+/// (and the new scene's starts).
 /// Drawing happens outside, from the model this leaves behind.
 /// </summary>
 public static class Runtime
@@ -71,7 +72,9 @@ public static class Runtime
             RunPhase(FramePhase.AfterLateUpdate);
             Destroyer.Flush();
             Lifecycle.Compact();
-            SceneManager.ProcessPending();
+            // A scene activated now has its starts run before the frame is drawn, so its first frame shows it
+            // as its starts set it up (its pictures, its texts), not as built.
+            if (SceneManager.ProcessPending()) Lifecycle.RunStarts();
             FrameEnded?.Invoke();
         }
         finally

@@ -70,8 +70,11 @@ public static class SceneManager
         throw new ArgumentException($"no scene named '{name}'");
     }
 
-    /// <summary>Advances pending loads; called by the frame loop after the late update.</summary>
-    internal static void ProcessPending()
+    /// <summary>
+    /// Advances the pending loads and activates at most one scene; whether one was activated. Called by the
+    /// frame loop after the late update.
+    /// </summary>
+    internal static bool ProcessPending()
     {
         for (var i = 0; i < Pending.Count; i++)
         {
@@ -82,8 +85,9 @@ public static class SceneManager
             Pending.RemoveAt(i);
             Activate(op.BuildIndex);
             op.Complete();
-            return; // one activation per frame
+            return true; // one activation per frame
         }
+        return false;
     }
 
     private static void Activate(int buildIndex)

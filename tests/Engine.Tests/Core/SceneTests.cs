@@ -50,6 +50,31 @@ public class SceneTests : EngineTestBase
     }
 
     [Fact]
+    public void A_scene_activated_in_a_frame_has_its_starts_run_before_that_frame_is_drawn()
+    {
+        var started = new List<string>();
+        SceneManager.Register(2, "Third", _ => new GameObject("third object").AddComponent<Starter>().Action = () => started.Add("third"));
+        SceneManager.LoadScene(0);
+        var op = SceneManager.LoadSceneAsync(2);
+        var startedWhenDrawn = new List<bool>();
+        void Drawn() => startedWhenDrawn.Add(started.Count == 1);
+        Runtime.FrameEnded += Drawn;
+        try
+        {
+            while (!op.isDone) Frames(1);
+        }
+        finally
+        {
+            Runtime.FrameEnded -= Drawn;
+        }
+
+        Assert.Equal("Third", SceneManager.GetActiveScene().name);
+        Assert.True(startedWhenDrawn[^1]);
+        Frames(1);
+        Assert.Equal(new[] { "third" }, started);
+    }
+
+    [Fact]
     public void A_failing_scene_builder_is_logged_and_leaves_a_scene()
     {
         SceneManager.Register(2, "Broken", _ => throw new InvalidOperationException("no art"));

@@ -37,6 +37,8 @@ public sealed class ChestAndChapterTests : HomeStoryTestBase
     [Fact]
     public void Collecting_pays_the_chapter_reward_once_ends_the_chapter_and_opens_the_next_plot()
     {
+        // The story built for this test names no plot scenes, so the plot it opens reports it cannot play.
+        ExpectErrors();
         StoryChapters.Install(EndsWithReveal, EndsWithReveal);
         BelviaArchive.DiamondAmount = 2;
         BelviaArchive.PlotScenePassed = 1;
@@ -112,7 +114,7 @@ public sealed class ChestAndChapterTests : HomeStoryTestBase
         Assert.Equal(1, BelviaArchive.ChapterCompleted);
         Assert.Empty(BelviaArchive.TaskSelected);
         Assert.Equal(4, BelviaArchive.DiamondAmount);
-        Assert.True(BelviaArchive.InPlot);
+        Assert.True(_inPlotAtLoad);
     }
 
     [Fact]
@@ -149,12 +151,23 @@ public sealed class ChestAndChapterTests : HomeStoryTestBase
     }
 
     /// <summary>Counts the plot scene's loads from now on (the fixture's plots are not written, so the scene goes home at once).</summary>
-    private static Func<int> PlotLoads()
+    /// <summary>
+    /// Counts the plot scene's loads, and keeps whether the story was in a plot as it loaded: the fixture's
+    /// stories write no plot scenes, so the scene's start, in the same frame, sends the player home at once.
+    /// </summary>
+    private Func<int> PlotLoads()
     {
         var loads = 0;
-        SceneManager.sceneLoaded += (scene, _) => loads += scene.buildIndex == (int)Scenes.PlotScene ? 1 : 0;
+        SceneManager.sceneLoaded += (scene, _) =>
+        {
+            if (scene.buildIndex != (int)Scenes.PlotScene) return;
+            loads++;
+            _inPlotAtLoad = BelviaArchive.InPlot;
+        };
         return () => loads;
     }
+
+    private bool _inPlotAtLoad;
 
     private static void Seconds(float seconds) => Frames((int)(seconds / Step));
 }

@@ -1,2 +1,2 @@
-// Engine state (scenes, clocks, stores) is process-wide, so test classes run one after another.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Engine state (scenes, clocks, stores) is process-wide, so the tests of one assembly run one after another.
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]

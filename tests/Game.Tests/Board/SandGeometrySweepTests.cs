@@ -3,7 +3,6 @@ using SandSort.Engine;
 using SandSort.Game.Board;
 using SandSort.Game.Common;
 using SandSort.Game.Modes;
-using Xunit.Abstractions;
 
 namespace SandSort.Game.Tests.Board;
 

@@ -80,7 +80,7 @@ public sealed class RecordTests : LevelTestBase
 
     public static TheoryData<string?> DamagedRecords => new()
     {
-        null,
+        (string?)null,
         "",
         "not json at all",
         "{\"UndoCount\": 2}",

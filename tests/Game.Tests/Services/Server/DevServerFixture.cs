@@ -10,8 +10,8 @@ public sealed class DevServerFixture : IAsyncLifetime
 
     public DevGameServer Server { get; private set; } = null!;
 
-    public async Task InitializeAsync() =>
+    public async ValueTask InitializeAsync() =>
         Server = await DevGameServer.StartAsync(new DevServerOptions { Port = 0, BasicUser = User, BasicPassword = Password });
 
-    public async Task DisposeAsync() => await Server.DisposeAsync();
+    public async ValueTask DisposeAsync() => await Server.DisposeAsync();
 }

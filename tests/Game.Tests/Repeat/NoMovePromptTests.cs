@@ -5,7 +5,10 @@ using SandSort.Game.Modes.States;
 
 namespace SandSort.Game.Tests.Repeat;
 
-/// <summary>The prompt when no move is left: it holds the clock and the board, then adds a tube by video or ends the game.</summary>
+/// <summary>
+/// The prompt when no move is left: it holds the clock and the board, then adds a tube by video or ends the game.
+/// The game is driven as the loop drives it, so the dialogs it opens finish opening within the test.
+/// </summary>
 public class NoMovePromptTests : RepeatTestBase
 {
     private AddStackMetion Prompt => Timed.addStackMetion!;
@@ -14,7 +17,7 @@ public class NoMovePromptTests : RepeatTestBase
     private void Stuck()
     {
         SetBoard([1, 2, 1, 2], [2, 1, 2, 1], [3, 4, 3, 4], [4, 3, 4, 3], [5, 6, 5, 6]);
-        Timed.BroadCast(new BaseEvent(BoardEventNames.CheckStatesRun));
+        OnLoop(() => Timed.BroadCast(new BaseEvent(BoardEventNames.CheckStatesRun)));
         Runtime.Run(0.5f, Frame);
     }
 
@@ -40,7 +43,7 @@ public class NoMovePromptTests : RepeatTestBase
         OpenTimed();
         StartPlaying();
         Stuck();
-        Prompt.BroadCast(AddStackMetion.GameOverName);
+        OnLoop(() => Prompt.BroadCast(AddStackMetion.GameOverName));
         Runtime.Run(0.5f, Frame);
         Assert.False(Prompt.IsShown);
         Assert.Equal(StateType.EndState, Timed.CurrentStateType);
@@ -56,8 +59,11 @@ public class NoMovePromptTests : RepeatTestBase
         StartPlaying();
         Stuck();
         int tubes = Stacks.Count;
-        Prompt.btnDic[AddStackMetion.AddStackName].onClick.Invoke();
-        AnswerVideo(watched);
+        OnLoop(() =>
+        {
+            Prompt.btnDic[AddStackMetion.AddStackName].onClick.Invoke();
+            AnswerVideo(watched);
+        });
         Runtime.Run(0.5f, Frame);
         Assert.Equal(!watched, Prompt.IsShown);
         Assert.Equal(watched ? tubes + 1 : tubes, Stacks.Count);
@@ -72,7 +78,7 @@ public class NoMovePromptTests : RepeatTestBase
         OpenTimed();
         StartPlaying();
         Stuck();
-        Prompt.BroadCast("NoSuchButton");
+        OnLoop(() => Prompt.BroadCast("NoSuchButton"));
         Assert.True(Prompt.IsShown);
     }
 }

@@ -65,6 +65,7 @@ public static class DesktopHost
         var preparing = prepare is null ? null : Task.Run(prepare);
         FontPrefetch.Start(options.FontCacheFolder, options.FontBakedFolder); // fonts are found and rasterised (or read back) while the window opens
         RasterizerThreads.Apply();
+        ComposeTable.Apply();
         DesktopWindow.QuietenRaylib();
         var audioOpening = options.Audio ? AudioSession.StartOpening() : null;
         using var window = OpenWhilePreparing(options, preparing, audioOpening);

@@ -6,7 +6,7 @@ namespace SandSort.Engine.Desktop;
 
 /// <summary>
 /// The floor a benchmark measures the game's window against: a bare raylib window on the same software GL
-/// settings (<see cref="RasterizerThreads"/>) that draws a number of frames at 60 a second, each a picture over
+/// settings (<see cref="RasterizerThreads"/>, <see cref="ComposeTable"/>) that draws a number of frames at 60 a second, each a picture over
 /// the whole view and one over half of it blended, then closes; none of the engine's work. What it costs in
 /// CPU and memory is what any window showing that many full frames costs on this machine.
 /// </summary>
@@ -19,6 +19,7 @@ public static class FloorProbe
     public static bool Run(int frames)
     {
         RasterizerThreads.Apply();
+        ComposeTable.Apply();
         using (var display = DisplayCheck.Begin())
         {
             if (display.Problem is not null) return false;

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace SandSort.Engine.Desktop;
 
 /// <summary>
@@ -7,8 +5,8 @@ namespace SandSort.Engine.Desktop;
 /// included) rasterises on. Left to itself it starts one per CPU up to its own limit, however small the
 /// window, and every frame wakes them all; here it is held to <see cref="Most"/>. The count
 /// is read from the environment once, when the first GL context is made, so it is set before the window
-/// opens, through the C library (the runtime's own environment copy never reaches native getenv), only on
-/// Linux and only when the user has not set it.
+/// opens, in the environment native code reads (<see cref="NativeEnvironment"/>), only on Linux and only when
+/// the user has not set it.
 /// </summary>
 internal static class RasterizerThreads
 {
@@ -51,7 +49,7 @@ internal static class RasterizerThreads
             try
             {
                 var (set, note) = Decide(NativeValue(), Environment.ProcessorCount);
-                if (set is { } count && SetEnv(Variable, count.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) != 0)
+                if (set is { } count && !NativeEnvironment.SetIfUnset(Variable, count.ToString(System.Globalization.CultureInfo.InvariantCulture)))
                     note = $"could not set {Variable} (software GL picks its own thread count)";
                 Log.Info(note);
             }
@@ -63,11 +61,5 @@ internal static class RasterizerThreads
     }
 
     /// <summary>The variable as native code (the GL driver) sees it; null when unset.</summary>
-    public static string? NativeValue() => Marshal.PtrToStringUTF8(GetEnv(Variable));
-
-    [DllImport("libc.so.6", EntryPoint = "getenv")] // glibc by its soname (plain "libc.so" may be a linker script); elsewhere not found
-    private static extern IntPtr GetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport("libc.so.6", EntryPoint = "setenv")]
-    private static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+    public static string? NativeValue() => NativeEnvironment.Get(Variable);
 }

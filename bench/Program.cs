@@ -14,6 +14,8 @@ public static class Program
         if (args.Length > 0 && args[0] == Startup.FloorProbeRuns.OnceCommand) { Startup.FloorProbeRuns.RunOnce(args); return; }
         if (args.Length > 0 && args[0] == Solver.SolverColdStart.Command) { Solver.SolverColdStart.Run(args); return; }
         if (args.Length > 0 && args[0] == Solver.SolverColdStart.OnceCommand) { Solver.SolverColdStart.RunOnce(); return; }
+        if (args.Length > 0 && args[0] == Story.StoryConfigColdRead.Command) { Story.StoryConfigColdRead.Run(args); return; }
+        if (args.Length > 0 && args[0] == Story.StoryConfigColdRead.OnceCommand) { Story.StoryConfigColdRead.RunOnce(); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -12,8 +12,7 @@ internal static class ComposeTable
     public const string Variable = "XCOMPOSEFILE";
     public const string Empty = "/dev/null";
 
-    private static readonly Lock Gate = new();
-    private static bool _settled;
+    private static readonly NativeSetting Setting = new(Variable, Decide, "the window reads the locale's compose table");
 
     /// <summary>The table to set given the variable's current value (null: unset), or null to leave the user's choice; and the line to log.</summary>
     public static (string? Set, string Note) Decide(string? current) =>
@@ -22,23 +21,5 @@ internal static class ComposeTable
             : (null, $"the window reads the compose table {Variable}={current} names");
 
     /// <summary>Sets the variable for this process before its first window, once; later calls do nothing.</summary>
-    public static void Apply()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        lock (Gate)
-        {
-            if (_settled) return;
-            _settled = true;
-            try
-            {
-                var (set, note) = Decide(NativeEnvironment.Get(Variable));
-                if (set is not null && !NativeEnvironment.SetIfUnset(Variable, set)) note = $"could not set {Variable} (the window reads the locale's compose table)";
-                Log.Info(note);
-            }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-            {
-                Log.Warning($"could not reach the C library to set {Variable}: {e.Message}");
-            }
-        }
-    }
+    public static void Apply() => Setting.Apply();
 }

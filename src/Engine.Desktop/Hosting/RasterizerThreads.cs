@@ -21,8 +21,11 @@ internal static class RasterizerThreads
     /// </summary>
     public const int Most = 16;
 
-    private static readonly Lock Gate = new();
-    private static bool _settled;
+    private static readonly NativeSetting Setting = new(Variable, current =>
+    {
+        var (count, note) = Decide(current, Environment.ProcessorCount);
+        return (count?.ToString(System.Globalization.CultureInfo.InvariantCulture), note);
+    }, "software GL picks its own thread count");
 
     /// <summary>The count for a machine of <paramref name="processors"/> CPUs: as llvmpipe would choose (none besides the drawing thread on one CPU), capped at <see cref="Most"/>.</summary>
     public static int For(int processors) => processors <= 1 ? 0 : Math.Min(processors, Most);
@@ -39,26 +42,7 @@ internal static class RasterizerThreads
     }
 
     /// <summary>Sets the count for this process before its first window, once; later calls do nothing.</summary>
-    public static void Apply()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        lock (Gate)
-        {
-            if (_settled) return;
-            _settled = true;
-            try
-            {
-                var (set, note) = Decide(NativeValue(), Environment.ProcessorCount);
-                if (set is { } count && !NativeEnvironment.SetIfUnset(Variable, count.ToString(System.Globalization.CultureInfo.InvariantCulture)))
-                    note = $"could not set {Variable} (software GL picks its own thread count)";
-                Log.Info(note);
-            }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-            {
-                Log.Warning($"could not reach the C library to set {Variable}: {e.Message}");
-            }
-        }
-    }
+    public static void Apply() => Setting.Apply();
 
     /// <summary>The variable as native code (the GL driver) sees it; null when unset.</summary>
     public static string? NativeValue() => NativeEnvironment.Get(Variable);

@@ -14,4 +14,13 @@ internal static class FreshProcess
         foreach (var argument in arguments) info.ArgumentList.Add(argument);
         return info;
     }
+
+    /// <summary>Runs the process to its end and returns the numbers of the last line it printed (space-separated).</summary>
+    public static double[] LastLineNumbers(ProcessStartInfo info)
+    {
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the benchmark again");
+        var line = process.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
+        process.WaitForExit();
+        return line.Split(' ').Select(double.Parse).ToArray();
+    }
 }

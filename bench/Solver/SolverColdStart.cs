@@ -79,10 +79,7 @@ public static class SolverColdStart
         // One core, as on a phone-sized machine: the runtime sizes its compilation and collection for one processor.
         info.Environment["DOTNET_PROCESSOR_COUNT"] = "1";
         foreach (var (name, value) in settings) info.Environment[name] = value;
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the benchmark again");
-        var line = process.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
-        process.WaitForExit();
-        var parts = line.Split(' ').Select(double.Parse).ToArray();
+        var parts = FreshProcess.LastLineNumbers(info);
         return (parts[0], parts[1], parts[2], parts[3]);
     }
 

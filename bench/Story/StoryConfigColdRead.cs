@@ -55,11 +55,7 @@ public static class StoryConfigColdRead
 
     private static (double cold, double again, double methods, double jit) OneProcess()
     {
-        var info = FreshProcess.Running(OnceCommand);
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("could not start the benchmark again");
-        var line = process.StandardOutput.ReadToEnd().Trim().Split('\n')[^1];
-        process.WaitForExit();
-        var parts = line.Split(' ').Select(double.Parse).ToArray();
+        var parts = FreshProcess.LastLineNumbers(FreshProcess.Running(OnceCommand));
         return (parts[0], parts[1], parts[2], parts[3]);
     }
 

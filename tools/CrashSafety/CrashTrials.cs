@@ -45,6 +45,8 @@ public sealed class CrashTrials(string dataDir, int seed, CrashReport report)
             {
                 Interlocked.Increment(ref report.Failures);
                 report.Problem($"{Path.GetFileName(dataDir)} #{n}: {e.Message}");
+                // What the failed trial spent is not known (the home page's guidance may have bought a task).
+                _acknowledged = _acknowledged with { Diamonds = -1 };
             }
             Interlocked.Increment(ref report.Trials);
         }
@@ -87,6 +89,8 @@ public sealed class CrashTrials(string dataDir, int seed, CrashReport report)
             return;
         }
         var board = LevelPlayer.OpenFromHome(game);
+        // Following the home page's guidance on the way may have bought a task: what it spent is acknowledged too.
+        _acknowledged = Progress.Ask(game);
         if (moment == KillMoment.Pour)
         {
             var pour = Enumerable.Range(0, board.Tubes.Count).SelectMany(s => Enumerable.Range(0, board.Tubes.Count).Select(t => (s, t)))
@@ -120,11 +124,6 @@ public sealed class CrashTrials(string dataDir, int seed, CrashReport report)
 
     private static void WaitForHome(GameProcess game)
     {
-        for (var i = 0; i < 60; i++)
-        {
-            game.Expect("wait 0.5");
-            if ((string?)game.Expect("scene")["scene"] == "Home") return;
-        }
-        throw new InvalidOperationException("no Home after 30 s of game time");
+        if (HomeScreen.Reach(game, 60) != "Home") throw new InvalidOperationException("no Home after 30 s of game time");
     }
 }

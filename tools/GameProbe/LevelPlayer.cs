@@ -7,13 +7,16 @@ public static class LevelPlayer
 {
     /// <summary>
     /// Taps from Home into the level scene and waits for its board. Home may still be fading in (taps are
-    /// blocked then), so the tap is repeated a few times.
+    /// blocked then), so the tap is repeated a few times. On a first launch the home page's guidance holds the
+    /// other buttons and leads the way with its guided button (the task list, the first task, then the level),
+    /// which is followed while it shows, with the first option where it asks for a choice (a hairstyle); a dialog
+    /// left open with no guided button in it (a guidance step the save's chapter has no task for) is closed.
     /// </summary>
     public static BoardState OpenFromHome(GameProcess game)
     {
-        for (var attempt = 0; attempt < 4; attempt++)
+        for (var attempt = 0; attempt < 10; attempt++)
         {
-            game.Send("tap StartBtn");
+            if (!Tapped(game, "GuidedButton") && !Tapped(game, "Selection1") && !Tapped(game, "CloseBtn")) game.Send("tap StartBtn");
             for (var i = 0; i < 16; i++)
             {
                 game.Expect("wait 0.25");
@@ -24,8 +27,10 @@ public static class LevelPlayer
                 return BoardState.Read(game.Expect("board"));
             }
         }
-        throw new InvalidOperationException("no board after tapping the start button four times");
+        throw new InvalidOperationException("no board after tapping the start button (or the guided one) ten times");
     }
+
+    private static bool Tapped(GameProcess game, string name) => game.Send($"tap {name}")["ok"]?.GetValue<bool>() == true;
 
     /// <summary>
     /// Plays the board to its end, a pour at a time: the solver's next pour first, else any pour that keeps the

@@ -22,12 +22,7 @@ public static class GameCheck
         try
         {
             using var game = new GameProcess(dataCopy, sandbox.ContentDir);
-            var scene = "";
-            for (var i = 0; i < 40 && scene != "Home"; i++)
-            {
-                game.Expect("wait 0.5");
-                scene = (string?)game.Expect("scene")["scene"] ?? "";
-            }
+            var scene = HomeScreen.Reach(game, 40);
             if (scene != "Home")
             {
                 var reason = game.Send("find ErrorLine");
